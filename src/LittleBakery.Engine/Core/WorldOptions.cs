@@ -1,0 +1,30 @@
+using LittleBakery.Engine.Audio;
+using LittleBakery.Engine.Logging;
+using LittleBakery.Engine.Platform;
+using LittleBakery.Engine.Storage;
+using LittleBakery.Engine.Time;
+
+namespace LittleBakery.Engine.Core;
+
+/// <summary>What a host gives a running game.</summary>
+public sealed record WorldOptions
+{
+    public required ILog Log { get; init; }
+
+    public required ISettingsStore Store { get; init; }
+
+    public required IPlatform Platform { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    public int Seed { get; init; }
+
+    public int ScreenWidth { get; init; } = 1280;
+
+    public int ScreenHeight { get; init; } = 720;
+
+    public float Dpi { get; init; } = 96f;
+
+    /// <summary>How long each named sound clip lasts; unknown clips last one second.</summary>
+    public IClipLengths ClipLengths { get; init; } = new FixedClipLengths(1f);
+}

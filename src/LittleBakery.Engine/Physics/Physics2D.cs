@@ -1,0 +1,215 @@
+using System.Numerics;
+using LittleBakery.Engine.Core;
+using LittleBakery.Engine.Graphics;
+
+namespace LittleBakery.Engine.Physics;
+
+/// <summary>Point and circle queries over the live colliders, and trigger enter, stay and exit.</summary>
+public sealed class Physics2D
+{
+    private readonly World _world;
+    private readonly List<Collider2D> _colliders = new();
+    private HashSet<long> _touching = new();
+    private HashSet<long> _now = new();
+    private readonly Dictionary<int, Collider2D> _byId = new();
+    private readonly List<long> _ended = new();
+    private int _nextId;
+
+    internal Physics2D(World world) => _world = world;
+
+    public IReadOnlyList<Collider2D> Colliders => _colliders;
+
+    internal void Register(Collider2D c)
+    {
+        if (c.Id < 0)
+        {
+            c.Id = _nextId++;
+        }
+
+        if (!_colliders.Contains(c))
+        {
+            _colliders.Add(c);
+            _byId[c.Id] = c;
+        }
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        _colliders.Remove(c);
+    }
+
+    public Collider2D? OverlapPoint(Vector2 world)
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.IsActiveAndEnabled && c.OverlapPoint(world))
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    public void OverlapPointAll(Vector2 world, List<Collider2D> into)
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.IsActiveAndEnabled && c.OverlapPoint(world))
+            {
+                into.Add(c);
+            }
+        }
+    }
+
+    public Collider2D? OverlapCircle(Vector2 center, float radius)
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.IsActiveAndEnabled && Overlap.CircleShape(center, radius, c.GetWorldShape()))
+            {
+                return c;
+            }
+        }
+
+        return null;
+    }
+
+    public void OverlapCircleAll(Vector2 center, float radius, List<Collider2D> into)
+    {
+        foreach (var c in _colliders)
+        {
+            if (c.IsActiveAndEnabled && Overlap.CircleShape(center, radius, c.GetWorldShape()))
+            {
+                into.Add(c);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The collider a touch at this world point lands on: the one drawn on top (by the sorting of
+    /// a renderer on its object), then the nearest to the camera.
+    /// </summary>
+    public Collider2D? PointerHit(Vector2 world)
+    {
+        Collider2D? best = null;
+        (int Layer, int Order, float Z) bestKey = default;
+        foreach (var c in _colliders)
+        {
+            if (!c.IsActiveAndEnabled || !c.OverlapPoint(world))
+            {
+                continue;
+            }
+
+            var r = c.Object.GetComponent<Renderer>();
+            var key = (r?.SortingLayer ?? int.MinValue, r?.SortingOrder ?? int.MinValue, c.Object.Position.Z);
+            if (best is null || key.Item1 > bestKey.Layer
+                || (key.Item1 == bestKey.Layer && key.Item2 > bestKey.Order)
+                || (key.Item1 == bestKey.Layer && key.Item2 == bestKey.Order && key.Item3 < bestKey.Z))
+            {
+                best = c;
+                bestKey = key;
+            }
+        }
+
+        return best;
+    }
+
+    internal void RunTriggers()
+    {
+        _now.Clear();
+        var n = _colliders.Count;
+        for (var i = 0; i < n; i++)
+        {
+            var a = _colliders[i];
+            if (!a.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            var sa = a.GetWorldShape();
+            var ba = Overlap.Bounds(sa);
+            for (var j = i + 1; j < n; j++)
+            {
+                var b = _colliders[j];
+                if (!b.IsActiveAndEnabled || (!a.IsTrigger && !b.IsTrigger) || a.Object == b.Object)
+                {
+                    continue;
+                }
+
+                var sb = b.GetWorldShape();
+                if (!ba.Intersects(Overlap.Bounds(sb)) || !Overlap.Shapes(sa, sb))
+                {
+                    continue;
+                }
+
+                sa = a.GetWorldShape();
+                var key = Key(a, b);
+                _now.Add(key);
+                if (_touching.Contains(key))
+                {
+                    Send(a, b, static (c, o) => c.OnTriggerStay(o));
+                }
+                else
+                {
+                    Send(a, b, static (c, o) => c.OnTriggerEnter(o));
+                }
+            }
+        }
+
+        _ended.Clear();
+        foreach (var key in _touching)
+        {
+            if (!_now.Contains(key))
+            {
+                _ended.Add(key);
+            }
+        }
+
+        foreach (var key in _ended)
+        {
+            if (_byId.TryGetValue((int)(key >> 32), out var a) && _byId.TryGetValue((int)(key & 0xFFFFFFFF), out var b)
+                && !a.Object.IsDestroyed && !b.Object.IsDestroyed)
+            {
+                Send(a, b, static (c, o) => c.OnTriggerExit(o));
+            }
+        }
+
+        (_touching, _now) = (_now, _touching);
+    }
+
+    private static long Key(Collider2D a, Collider2D b)
+    {
+        var lo = Math.Min(a.Id, b.Id);
+        var hi = Math.Max(a.Id, b.Id);
+        return ((long)lo << 32) | (uint)hi;
+    }
+
+    private void Send(Collider2D a, Collider2D b, Action<Component, Collider2D> hook)
+    {
+        Deliver(a.Object, b, hook);
+        Deliver(b.Object, a, hook);
+    }
+
+    private void Deliver(SceneObject target, Collider2D other, Action<Component, Collider2D> hook)
+    {
+        var comps = target.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+
+            try
+            {
+                hook(c, other);
+            }
+            catch (Exception ex)
+            {
+                _world.Log.Write(Logging.LogLevel.Error, $"{c.GetType().Name} trigger on '{target.Path}': {ex}");
+            }
+        }
+    }
+}

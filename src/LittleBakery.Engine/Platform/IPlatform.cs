@@ -1,0 +1,37 @@
+using LittleBakery.Engine.Graphics;
+
+namespace LittleBakery.Engine.Platform;
+
+/// <summary>The services of the machine the game runs on.</summary>
+public interface IPlatform
+{
+    /// <summary>The app's private data folder (the settings file, the cake photo).</summary>
+    string DataFolder { get; }
+
+    /// <summary>Opens an http or https address in the browser; anything else is refused (false).</summary>
+    bool OpenUrl(string address);
+
+    /// <summary>Ends the app once the current frame is over.</summary>
+    void Quit();
+
+    bool KeepScreenOn { get; set; }
+
+    /// <summary>The last drawn frame, or null where nothing is drawn (headless).</summary>
+    PixelImage? ReadScreenPixels();
+
+    byte[] EncodePng(PixelImage image);
+
+    IHttp Http { get; }
+}
+
+/// <summary>One GET at a time, answered off the main thread; the game polls the task from a sequence.</summary>
+public interface IHttp
+{
+    Task<HttpResult> GetAsync(string address, TimeSpan timeout, CancellationToken cancel = default);
+}
+
+/// <summary>An answer: the status (0 when nothing answered) and the body text.</summary>
+public sealed record HttpResult(int Status, string Body, string? Error = null)
+{
+    public bool IsSuccess => Status is >= 200 and < 300;
+}
