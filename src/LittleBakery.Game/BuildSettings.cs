@@ -1,0 +1,17 @@
+namespace LittleBakery.Game;
+
+/// <summary>Settings of the build: addresses the game opens and developer switches, all off for players.</summary>
+public sealed record BuildSettings
+{
+    /// <summary>The game's page in the app store, opened by the rate prompt.</summary>
+    public string StorePageAddress { get; init; } = "https://littlebakery.example/store";
+
+    /// <summary>The maker's developer page, opened from the home scene.</summary>
+    public string DeveloperPageAddress { get; init; } = "https://littlebakery.example/developer";
+
+    /// <summary>Serve a cake as a perfect match straight from the customer scene (for trying the customer loop).</summary>
+    public bool DeveloperServeButton { get; init; }
+
+    /// <summary>Use the reduced map controller instead of the full one.</summary>
+    public bool ReducedMapController { get; init; }
+}
