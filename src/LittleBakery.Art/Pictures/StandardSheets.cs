@@ -1,0 +1,14 @@
+using LittleBakery.Art.Pictures.Common;
+using LittleBakery.Art.Pictures.Fixture;
+
+namespace LittleBakery.Art.Pictures;
+
+/// <summary>The sheets the game ships; add new sheets here so the library and the tests see them.</summary>
+public static class StandardSheets
+{
+    public static IReadOnlyList<IPictureSheet> All { get; } =
+    [
+        new CommonSheet(),
+        new FixtureSheet(),
+    ];
+}
