@@ -12,6 +12,9 @@ public sealed record BuildSettings
     /// <summary>Serve a cake as a perfect match straight from the customer scene (for trying the customer loop).</summary>
     public bool DeveloperServeButton { get; init; }
 
+    /// <summary>Show the frames-per-second counter (the executable's --fps).</summary>
+    public bool ShowFps { get; init; }
+
     /// <summary>Use the reduced map controller instead of the full one.</summary>
     public bool ReducedMapController { get; init; }
 }
