@@ -17,8 +17,21 @@ public sealed class Animator : Component
     private AnimatorState? _state;
     private float _time;
     private bool _stateEnded;
+    private AnimatorController? _controller;
 
-    public AnimatorController? Controller { get; set; }
+    /// <summary>A new controller starts over in its default state.</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            if (!ReferenceEquals(_controller, value))
+            {
+                _controller = value;
+                _state = null;
+            }
+        }
+    }
 
     /// <summary>Multiplies the speed of every state (on top of the game time scale).</summary>
     public float Speed { get; set; } = 1f;
@@ -59,7 +72,9 @@ public sealed class Animator : Component
         Enter(state, normalizedTime * (state.Clip?.Length ?? 0f));
     }
 
-    protected internal override void Awake()
+    protected internal override void Awake() => EnterDefault();
+
+    private void EnterDefault()
     {
         if (Controller is not null && _state is null)
         {
@@ -92,6 +107,8 @@ public sealed class Animator : Component
             return;
         }
 
+        // Given its controller after it woke.
+        EnterDefault();
         TryTransitions();
         if (_state is null)
         {
@@ -229,9 +246,11 @@ public sealed class Animator : Component
                 target.LocalRotation = v;
                 break;
             case AnimatedProperty.Alpha:
-                foreach (var c in target.Components)
+                // Index loop: enumerating the read-only list would box an enumerator every frame.
+                var components = target.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
-                    switch (c)
+                    switch (components[i])
                     {
                         case Renderer r:
                             r.Alpha = v;

@@ -78,13 +78,7 @@ public sealed partial class SceneObject
         get
         {
             var m = LocalToWorld;
-            var z = 0f;
-            for (var o = this; o is not null; o = o.Parent)
-            {
-                z += o.LocalPosition.Z;
-            }
-
-            return new Vector3(m.M31, m.M32, z);
+            return new Vector3(m.M31, m.M32, WorldZ);
         }
 
         set
@@ -102,6 +96,21 @@ public sealed partial class SceneObject
             }
 
             LocalPosition = new Vector3(local, value.Z - parentZ);
+        }
+    }
+
+    /// <summary>The z of <see cref="Position"/> alone, without the rest of the transform.</summary>
+    internal float WorldZ
+    {
+        get
+        {
+            var z = 0f;
+            for (var o = this; o is not null; o = o.Parent)
+            {
+                z += o.LocalPosition.Z;
+            }
+
+            return z;
         }
     }
 
@@ -132,6 +141,14 @@ public sealed partial class SceneObject
             var det = (m.M11 * m.M22) - (m.M12 * m.M21);
             return new Vector2(det < 0 ? -sx : sx, sy);
         }
+    }
+
+    /// <summary>Copies the stored transform; a UI object keeps its anchored layout, whatever its new parent.</summary>
+    internal void CopyTransformFrom(SceneObject source)
+    {
+        _localPosition = source._localPosition;
+        _localRotation = source._localRotation;
+        _localScale = source._localScale;
     }
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);

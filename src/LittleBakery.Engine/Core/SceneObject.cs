@@ -403,4 +403,7 @@ public sealed partial class SceneObject
 {
     /// <summary>Tie-breaker for renderers with equal order and depth: the order they came alive.</summary>
     internal int DrawSequence { get; set; }
+
+    /// <summary>World z, taken once a frame before sorting, so the sort does not redo the transform per comparison.</summary>
+    internal float DrawDepth { get; set; }
 }

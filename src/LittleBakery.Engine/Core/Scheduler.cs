@@ -30,18 +30,18 @@ public sealed class Scheduler
 
     internal void StopAll(Component owner, bool withCalls)
     {
-        StopWhere(_sequences, s => s.Owner == owner);
-        StopWhere(_started, s => s.Owner == owner);
+        StopWhere(_sequences, owner, null);
+        StopWhere(_started, owner, null);
         if (withCalls)
         {
-            _calls.RemoveAll(c => c.Owner == owner);
+            CancelCalls(owner, null);
         }
     }
 
     internal void StopNamed(Component owner, string name)
     {
-        StopWhere(_sequences, s => s.Owner == owner && s.Name == name);
-        StopWhere(_started, s => s.Owner == owner && s.Name == name);
+        StopWhere(_sequences, owner, name);
+        StopWhere(_started, owner, name);
     }
 
     internal void Repeat(Component owner, string name, Action action, float delay, float interval)
@@ -51,14 +51,21 @@ public sealed class Scheduler
 
     internal void CancelCalls(Component owner, string? name)
     {
-        _calls.RemoveAll(c => c.Owner == owner && (name is null || c.Name == name));
+        // Marked, not removed: a call may cancel calls while they are being run; the run sweeps them.
+        foreach (var c in _calls)
+        {
+            if (c.Owner == owner && (name is null || c.Name == name))
+            {
+                c.Done = true;
+            }
+        }
     }
 
     internal bool IsCalling(Component owner, string? name)
     {
         foreach (var c in _calls)
         {
-            if (c.Owner == owner && (name is null || c.Name == name))
+            if (!c.Done && c.Owner == owner && (name is null || c.Name == name))
             {
                 return true;
             }
@@ -104,7 +111,7 @@ public sealed class Scheduler
         for (var i = 0; i < _calls.Count; i++)
         {
             var call = _calls[i];
-            if (call.Due > now || !call.Owner.IsActiveAndEnabled)
+            if (call.Done || call.Due > now || !call.Owner.IsActiveAndEnabled)
             {
                 continue;
             }
@@ -131,11 +138,13 @@ public sealed class Scheduler
         _calls.RemoveAll(static c => c.Done);
     }
 
-    private static void StopWhere(List<Sequence> list, Predicate<Sequence> match)
+    private static void StopWhere(List<Sequence> list, Component owner, string? name)
     {
-        foreach (var s in list)
+        // Index loop: ending a sequence runs its finally blocks, which may start others.
+        for (var i = 0; i < list.Count; i++)
         {
-            if (match(s))
+            var s = list[i];
+            if (s.Owner == owner && (name is null || s.Name == name))
             {
                 s.End();
             }

@@ -204,6 +204,12 @@ public sealed class World
             Lifecycle.WakeTree(root);
         }
 
+        // Objects kept while the scene was built left its roots before they could wake; waking is idempotent for the rest.
+        foreach (var root in _persistent.ToArray())
+        {
+            Lifecycle.WakeTree(root);
+        }
+
         SceneChanged?.Invoke(scene);
     }
 
@@ -253,6 +259,9 @@ public sealed class World
         obj.Scene?.RemoveRoot(obj);
         obj.SetSceneRecursive(null);
         AddPersistent(obj);
+
+        // No longer waiting for a scene being built to switch it on.
+        obj.RefreshActive();
     }
 
     internal void AddPersistent(SceneObject obj)
@@ -308,9 +317,7 @@ public sealed class World
             copy.AddComponent(cc);
         }
 
-        copy.LocalRotation = source.LocalRotation;
-        copy.LocalScale = source.LocalScale;
-        copy.LocalPosition = source.LocalPosition;
+        copy.CopyTransformFrom(source);
         copy.SetActive(source.ActiveSelf);
         foreach (var child in source.Children)
         {
@@ -534,9 +541,12 @@ public sealed class World
         get
         {
             Camera? any = null;
-            foreach (var c in Lifecycle.Live)
+
+            // Index loop: enumerating the read-only list would box its enumerator every frame.
+            var live = Lifecycle.Live;
+            for (var i = 0; i < live.Count; i++)
             {
-                if (c is Camera cam)
+                if (live[i] is Camera cam)
                 {
                     if (cam.Object.Tag == "MainCamera")
                     {

@@ -14,8 +14,9 @@ public sealed class DrawList
     private readonly World _world;
     private readonly List<Renderer> _renderers = new();
     private readonly List<Canvas> _canvases = new();
-    private readonly RendererOrder _order = new();
-    private readonly CanvasOrder _canvasOrder = new();
+    // Sorting with a comparer object makes a new delegate on every sort; these are made once.
+    private readonly Comparison<Renderer> _order = CompareRenderers;
+    private readonly Comparison<Canvas> _canvasOrder = CompareCanvases;
     private DrawCommand[] _commands = new DrawCommand[512];
 
     internal DrawList(World world) => _world = world;
@@ -62,9 +63,11 @@ public sealed class DrawList
             {
                 case Renderer r when camera is not null && !IsOnCanvas(r.Object):
                     r.Object.DrawSequence = i;
+                    r.Object.DrawDepth = r.Object.WorldZ;
                     _renderers.Add(r);
                     break;
                 case Canvas c when c.Object.Parent?.Rect is null:
+                    c.Object.DrawSequence = i;
                     _canvases.Add(c);
                     break;
             }
@@ -164,30 +167,29 @@ public sealed class DrawList
         return false;
     }
 
-    private sealed class RendererOrder : IComparer<Renderer>
+    private static int CompareRenderers(Renderer a, Renderer b)
     {
-        public int Compare(Renderer? a, Renderer? b)
+        var c = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (c != 0)
         {
-            var c = a!.SortingLayer.CompareTo(b!.SortingLayer);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            c = a.SortingOrder.CompareTo(b.SortingOrder);
-            if (c != 0)
-            {
-                return c;
-            }
-
-            // Farther from the camera (larger z) first.
-            c = b.Object.Position.Z.CompareTo(a.Object.Position.Z);
-            return c != 0 ? c : a.Object.DrawSequence.CompareTo(b.Object.DrawSequence);
+            return c;
         }
+
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0)
+        {
+            return c;
+        }
+
+        // Farther from the camera (larger z) first.
+        c = b.Object.DrawDepth.CompareTo(a.Object.DrawDepth);
+        return c != 0 ? c : a.Object.DrawSequence.CompareTo(b.Object.DrawSequence);
     }
 
-    private sealed class CanvasOrder : IComparer<Canvas>
+    // Equal orders keep the order the canvases came alive, as touches see them; the sort itself is not stable.
+    private static int CompareCanvases(Canvas a, Canvas b)
     {
-        public int Compare(Canvas? a, Canvas? b) => a!.SortingOrder.CompareTo(b!.SortingOrder);
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : a.Object.DrawSequence.CompareTo(b.Object.DrawSequence);
     }
 }

@@ -93,21 +93,44 @@ public sealed class TouchInput
         PointerDown = false;
         PointerUp = false;
 
-        foreach (var e in _deferred)
+        // Events held back last frame go before the newer ones, so each finger's events stay in order.
+        if (_deferred.Count > 0)
         {
-            _queue.Enqueue(e);
+            while (_queue.Count > 0)
+            {
+                _deferred.Add(_queue.Dequeue());
+            }
+
+            foreach (var e in _deferred)
+            {
+                _queue.Enqueue(e);
+            }
+
+            _deferred.Clear();
         }
 
-        _deferred.Clear();
         while (_queue.Count > 0)
         {
             var e = _queue.Dequeue();
+
+            // A finger goes down and up at most once a frame; once one of its events waits, the later ones wait too.
+            if (IsDeferred(e.FingerId))
+            {
+                _deferred.Add(e);
+                continue;
+            }
+
             var index = IndexOf(e.FingerId);
             switch (e.Kind)
             {
                 case RawKind.Down:
                     if (index >= 0)
                     {
+                        if (_touches[index].Phase is TouchPhase.Ended or TouchPhase.Canceled)
+                        {
+                            _deferred.Add(e);
+                        }
+
                         continue;
                     }
 
@@ -140,7 +163,8 @@ public sealed class TouchInput
 
                     break;
                 case RawKind.Move:
-                    if (index < 0)
+                    // A lifted finger has nothing left to move.
+                    if (index < 0 || _touches[index].Phase is TouchPhase.Ended or TouchPhase.Canceled)
                     {
                         continue;
                     }
@@ -157,7 +181,7 @@ public sealed class TouchInput
                     _held[e.FingerId] = e.Position;
                     break;
                 case RawKind.Up:
-                    if (index < 0)
+                    if (index < 0 || _touches[index].Phase is TouchPhase.Ended or TouchPhase.Canceled)
                     {
                         continue;
                     }
@@ -229,6 +253,19 @@ public sealed class TouchInput
 
     /// <summary>The finger id of the primary pointer, or -1.</summary>
     public int PrimaryFinger => _primary;
+
+    private bool IsDeferred(int fingerId)
+    {
+        foreach (var e in _deferred)
+        {
+            if (e.FingerId == fingerId)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private int IndexOf(int fingerId)
     {

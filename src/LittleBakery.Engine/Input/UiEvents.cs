@@ -75,7 +75,7 @@ internal sealed class UiEvents
         e.DragHandler = hit is null ? null : HandlerOf<IDragHandler>(hit);
         if (hit is not null)
         {
-            Each<IPointerDownHandler>(e.DownHandler, h => h.OnPointerDown(e));
+            Each<IPointerDownHandler>(e.DownHandler, e, static (h, ev) => h.OnPointerDown(ev));
             return;
         }
 
@@ -100,12 +100,12 @@ internal sealed class UiEvents
             if (!e.Dragging && Vector2.Distance(t.Position, e.PressPosition) >= _input.DragThreshold)
             {
                 e.Dragging = true;
-                Each<IDragHandler>(e.DragHandler, h => h.OnBeginDrag(e));
+                Each<IDragHandler>(e.DragHandler, e, static (h, ev) => h.OnBeginDrag(ev));
             }
 
             if (e.Dragging && t.DeltaPosition != Vector2.Zero)
             {
-                Each<IDragHandler>(e.DragHandler, h => h.OnDrag(e));
+                Each<IDragHandler>(e.DragHandler, e, static (h, ev) => h.OnDrag(ev));
             }
         }
 
@@ -120,23 +120,23 @@ internal sealed class UiEvents
         e.Active = false;
         if (e.DownHandler is not null)
         {
-            Each<IPointerUpHandler>(e.DownHandler, h => h.OnPointerUp(e));
+            Each<IPointerUpHandler>(e.DownHandler, e, static (h, ev) => h.OnPointerUp(ev));
         }
         else if (e.ClickHandler is not null)
         {
-            Each<IPointerUpHandler>(e.ClickHandler, h => h.OnPointerUp(e));
+            Each<IPointerUpHandler>(e.ClickHandler, e, static (h, ev) => h.OnPointerUp(ev));
         }
 
         if (e.Dragging)
         {
-            Each<IDragHandler>(e.DragHandler, h => h.OnEndDrag(e));
+            Each<IDragHandler>(e.DragHandler, e, static (h, ev) => h.OnEndDrag(ev));
         }
         else if (e.ClickHandler is not null)
         {
             var hit = Raycast(e.Position, out _);
             if (hit is not null && HandlerOf<IPointerClickHandler>(hit) == e.ClickHandler)
             {
-                Each<IPointerClickHandler>(e.ClickHandler, h => h.OnPointerClick(e));
+                Each<IPointerClickHandler>(e.ClickHandler, e, static (h, ev) => h.OnPointerClick(ev));
             }
         }
 
@@ -172,7 +172,8 @@ internal sealed class UiEvents
         return null;
     }
 
-    private void Each<T>(SceneObject? target, Action<T> call)
+    // The event goes in as an argument, so the calls are static lambdas and a held touch allocates nothing.
+    private void Each<T>(SceneObject? target, PointerEvent e, Action<T, PointerEvent> call)
         where T : class
     {
         if (target is null || target.IsDestroyed)
@@ -187,7 +188,7 @@ internal sealed class UiEvents
             {
                 try
                 {
-                    call(h);
+                    call(h, e);
                 }
                 catch (Exception ex)
                 {

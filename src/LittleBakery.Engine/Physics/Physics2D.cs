@@ -9,10 +9,10 @@ public sealed class Physics2D
 {
     private readonly World _world;
     private readonly List<Collider2D> _colliders = new();
-    private HashSet<long> _touching = new();
-    private HashSet<long> _now = new();
-    private readonly Dictionary<int, Collider2D> _byId = new();
-    private readonly List<long> _ended = new();
+    private readonly List<Pair> _ended = new();
+    private Dictionary<long, Pair> _touching = new();
+    private Dictionary<long, Pair> _now = new();
+    private Collider2D[] _buffer = new Collider2D[64];
     private int _nextId;
 
     internal Physics2D(World world) => _world = world;
@@ -29,7 +29,6 @@ public sealed class Physics2D
         if (!_colliders.Contains(c))
         {
             _colliders.Add(c);
-            _byId[c.Id] = c;
         }
     }
 
@@ -117,11 +116,17 @@ public sealed class Physics2D
 
     internal void RunTriggers()
     {
-        _now.Clear();
+        // A snapshot: trigger events may switch colliders on or off, which changes the live list.
         var n = _colliders.Count;
+        if (_buffer.Length < n)
+        {
+            _buffer = new Collider2D[n * 2];
+        }
+
+        _colliders.CopyTo(_buffer);
         for (var i = 0; i < n; i++)
         {
-            var a = _colliders[i];
+            var a = _buffer[i];
             if (!a.IsActiveAndEnabled)
             {
                 continue;
@@ -129,9 +134,9 @@ public sealed class Physics2D
 
             var sa = a.GetWorldShape();
             var ba = Overlap.Bounds(sa);
-            for (var j = i + 1; j < n; j++)
+            for (var j = i + 1; j < n && a.IsActiveAndEnabled; j++)
             {
-                var b = _colliders[j];
+                var b = _buffer[j];
                 if (!b.IsActiveAndEnabled || (!a.IsTrigger && !b.IsTrigger) || a.Object == b.Object)
                 {
                     continue;
@@ -143,10 +148,9 @@ public sealed class Physics2D
                     continue;
                 }
 
-                sa = a.GetWorldShape();
                 var key = Key(a, b);
-                _now.Add(key);
-                if (_touching.Contains(key))
+                _now[key] = new Pair(a, b);
+                if (_touching.ContainsKey(key))
                 {
                     Send(a, b, static (c, o) => c.OnTriggerStay(o));
                 }
@@ -154,28 +158,35 @@ public sealed class Physics2D
                 {
                     Send(a, b, static (c, o) => c.OnTriggerEnter(o));
                 }
+
+                // A handler may have moved it.
+                sa = a.GetWorldShape();
+                ba = Overlap.Bounds(sa);
+            }
+        }
+
+        Array.Clear(_buffer, 0, n);
+        foreach (var (key, pair) in _touching)
+        {
+            if (!_now.ContainsKey(key))
+            {
+                _ended.Add(pair);
+            }
+        }
+
+        foreach (var pair in _ended)
+        {
+            if (!pair.A.Object.IsDestroyed && !pair.B.Object.IsDestroyed)
+            {
+                Send(pair.A, pair.B, static (c, o) => c.OnTriggerExit(o));
             }
         }
 
         _ended.Clear();
-        foreach (var key in _touching)
-        {
-            if (!_now.Contains(key))
-            {
-                _ended.Add(key);
-            }
-        }
-
-        foreach (var key in _ended)
-        {
-            if (_byId.TryGetValue((int)(key >> 32), out var a) && _byId.TryGetValue((int)(key & 0xFFFFFFFF), out var b)
-                && !a.Object.IsDestroyed && !b.Object.IsDestroyed)
-            {
-                Send(a, b, static (c, o) => c.OnTriggerExit(o));
-            }
-        }
-
         (_touching, _now) = (_now, _touching);
+
+        // Holds no destroyed collider until the next frame.
+        _now.Clear();
     }
 
     private static long Key(Collider2D a, Collider2D b)
@@ -212,4 +223,6 @@ public sealed class Physics2D
             }
         }
     }
+
+    private readonly record struct Pair(Collider2D A, Collider2D B);
 }

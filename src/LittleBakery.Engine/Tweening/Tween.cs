@@ -47,7 +47,8 @@ public sealed class Tween
 
     public Ease Ease { get; internal set; } = Ease.EaseOutQuad;
 
-    public TweenLoop Loop { get; internal set; }
+    /// <summary>Set right after making the tween to repeat it (a looping tween never completes).</summary>
+    public TweenLoop Loop { get; set; }
 
     /// <summary>Whether From was given (else it is read from the target when the tween begins).</summary>
     internal bool HasFrom { get; set; }

@@ -248,11 +248,13 @@ public sealed class TweenRunner
         }
     }
 
+    // Index loops here: enumerating the read-only lists would box an enumerator every frame of a fade.
     private static float ReadAlpha(SceneObject o)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case CanvasGroup g:
                     return g.Alpha;
@@ -268,9 +270,10 @@ public sealed class TweenRunner
 
     private static void WriteAlpha(SceneObject o, float a, bool children)
     {
-        foreach (var c in o.Components)
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case CanvasGroup g:
                     g.Alpha = a;
@@ -286,9 +289,10 @@ public sealed class TweenRunner
 
         if (children)
         {
-            foreach (var child in o.Children)
+            var list = o.Children;
+            for (var i = 0; i < list.Count; i++)
             {
-                WriteAlpha(child, a, true);
+                WriteAlpha(list[i], a, true);
             }
         }
     }

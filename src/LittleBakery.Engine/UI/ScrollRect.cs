@@ -100,6 +100,14 @@ public sealed class ScrollRect : Core.Component, IDragHandler
 
     public void StopMovement() => _velocity = Vector2.Zero;
 
+    protected internal override void OnCloned(Core.CloneMap map)
+    {
+        Content = map.Remap(Content);
+        Viewport = map.Remap(Viewport);
+        _velocity = Vector2.Zero;
+        _dragging = false;
+    }
+
     public void OnBeginDrag(PointerEvent e)
     {
         _dragging = true;
