@@ -1,0 +1,300 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using LittleBakery.Art.Fonts;
+using LittleBakery.Art.Pictures;
+using LittleBakery.Art.Sound;
+using LittleBakery.Desktop.Audio;
+using LittleBakery.Desktop.Diagnostics;
+using LittleBakery.Desktop.Input;
+using LittleBakery.Desktop.Options;
+using LittleBakery.Desktop.Platform;
+using LittleBakery.Desktop.Rendering;
+using LittleBakery.Engine.Core;
+using LittleBakery.Engine.Graphics;
+using LittleBakery.Engine.Logging;
+using LittleBakery.Engine.Storage;
+using LittleBakery.Engine.Time;
+using LittleBakery.Game;
+using Raylib_cs;
+
+namespace LittleBakery.Desktop.Hosting;
+
+/// <summary>
+/// The running desktop game: one world in one raylib window, fed with real time, the mouse and the
+/// keyboard, drawn, heard, and quit cleanly however it ends (the game, the window, --frames, a signal).
+/// </summary>
+internal sealed class DesktopApp : IDisposable
+{
+    private readonly DesktopOptions _options;
+    private readonly ILog _log;
+    private readonly World _world;
+    private readonly string _scene;
+    private readonly DesktopPlatform _platform;
+    private readonly FontLibrary _artFonts = new();
+    private readonly PictureLibrary _library = PictureLibrary.CreateStandard();
+    private readonly PicturePainter _painter;
+    private readonly SoundClips _clips;
+    private readonly GameWindow _window = new();
+    private readonly FramePacer _pacer = new();
+    private readonly MouseFingers _mouse = new();
+    private readonly PerfRecorder? _perf;
+    private readonly TreeDumpWriter? _dump;
+    private AudioOutput? _audio;
+    private FontSet? _fonts;
+    private PictureTextures? _textures;
+    private FrameRenderer? _renderer;
+    private QuitSignals? _signals;
+    private long _frames;
+
+    private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed)
+    {
+        _options = options;
+        _log = log;
+        _scene = scene;
+        _platform = new DesktopPlatform(dataDir, log);
+        _painter = new PicturePainter(_artFonts, message => log.Error(message));
+        _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log);
+        _world = new World(new WorldOptions
+        {
+            Log = log,
+            Store = new JsonSettingsStore(Path.Combine(dataDir, "settings.json"), log),
+            Platform = _platform,
+            Clock = new SystemClock(),
+            Seed = seed,
+            ScreenWidth = options.WindowWidth,
+            ScreenHeight = options.WindowHeight,
+            ClipLengths = _clips,
+        });
+        GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps });
+        _perf = options.Perf ? new PerfRecorder() : null;
+        _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
+    }
+
+    /// <summary>Runs the game to its end and tells the exit code; every failure is one line on standard error.</summary>
+    public static int Run(DesktopOptions options)
+    {
+        LogSetup logSetup;
+        try
+        {
+            logSetup = LogSetup.Open(options.LogPath);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Little Bakery cannot write its log to '{options.LogPath}': {ex.Message}");
+            return ExitCodes.Failed;
+        }
+
+        using (logSetup)
+        {
+            var log = logSetup.Log;
+            var dataDir = Path.GetFullPath(options.DataDir ?? DataFolder.Default(Environment.GetEnvironmentVariable));
+            try
+            {
+                Directory.CreateDirectory(dataDir);
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Little Bakery cannot use its data folder '{dataDir}': {ex.Message}");
+                return ExitCodes.Failed;
+            }
+
+            var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+            using var app = new DesktopApp(options, log, dataDir, options.Scene ?? GameSetup.FirstScene, seed);
+            if (!app._world.HasScene(app._scene))
+            {
+                Console.Error.WriteLine($"Little Bakery has no scene '{app._scene}' (there are: {string.Join(", ", app._world.SceneNames)}).");
+                return ExitCodes.BadOptions;
+            }
+
+            log.Info($"Little Bakery starting: scene {app._scene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
+            return app.RunWindow();
+        }
+    }
+
+    public void Dispose()
+    {
+        _signals?.Dispose();
+        _audio?.Dispose();
+        _textures?.Dispose();
+        _fonts?.Dispose();
+        _window.Dispose();
+        _platform.Dispose();
+        _artFonts.Dispose();
+    }
+
+    private int RunWindow()
+    {
+        RaylibLog.Install();
+        _window.Open(_options.WindowWidth, _options.WindowHeight, _options.Fullscreen);
+        _world.Screen.Resize(_window.Width, _window.Height);
+
+        _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);
+        _audio.Start();
+        _fonts = new FontSet(_log);
+        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log);
+        _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
+        _platform.AttachScreen(_renderer);
+        _signals = new QuitSignals();
+
+        try
+        {
+            _world.LoadSceneNow(_scene);
+            Loop();
+        }
+        catch (Exception ex)
+        {
+            _log.Error($"The game stopped on an error: {ex}");
+            Console.Error.WriteLine($"Little Bakery stopped because of an error: {ex.GetType().Name}: {ex.Message}");
+
+            // Keep the child's progress even so.
+            try
+            {
+                _world.Quit();
+            }
+            catch (Exception quitError)
+            {
+                _log.Error($"Saving on the way out failed too: {quitError}");
+            }
+
+            return ExitCodes.Failed;
+        }
+
+        Finish();
+        return ExitCodes.Ok;
+    }
+
+    private void Loop()
+    {
+        var renderer = _renderer!;
+        while (true)
+        {
+            if (_signals!.Received is { } signal)
+            {
+                RequestQuit(signal);
+            }
+            else if (_window.CloseRequested)
+            {
+                RequestQuit("window closed");
+            }
+
+            if (_world.QuitRequested)
+            {
+                return;
+            }
+
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            var dt = _pacer.BeginFrame();
+            ReadWindowAndInput();
+
+            renderer.BeginFrame();
+            Raylib.BeginDrawing();
+            var stepStart = Stopwatch.GetTimestamp();
+            _world.Step(dt, renderer);
+            var stepEnd = Stopwatch.GetTimestamp();
+            GestureHint.Draw(_mouse.Gesture);
+            Raylib.EndDrawing();
+            var frameEnd = Stopwatch.GetTimestamp();
+
+            _audio!.Sync(_world.Audio);
+            _frames++;
+            _perf?.Record(
+                Milliseconds(stepEnd - stepStart - renderer.RenderTicks),
+                Milliseconds(renderer.RenderTicks + (frameEnd - stepEnd)),
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+
+            // After the measurement: the dump is a tool's view, not part of the game's frame.
+            _dump?.AfterFrame(_world, WindowRect());
+
+            if (_options.Frames is { } limit && _frames >= limit && !_world.QuitRequested)
+            {
+                RequestQuit($"{limit.ToString(CultureInfo.InvariantCulture)} frames done");
+            }
+
+            _pacer.WaitForFrameEnd();
+        }
+    }
+
+    private void ReadWindowAndInput()
+    {
+        if (_window.TryGetNewSize(out var width, out var height))
+        {
+            _world.Screen.Resize(width, height);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        {
+            _window.ToggleFullscreen();
+        }
+
+        if (_window.PauseChange() is { } paused)
+        {
+            _world.SetPaused(paused);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+        {
+            _world.Input.InjectBackKey();
+        }
+
+        var pointer = PointerState.Read();
+        _mouse.Update(pointer, _world.Input, _world.Screen.Height);
+    }
+
+    private void RequestQuit(string reason)
+    {
+        _log.Info($"Quitting: {reason}");
+        _world.Quit();
+    }
+
+    /// <summary>After the last frame: the screenshot, the last object dump, the report.</summary>
+    private void Finish()
+    {
+        if (_options.ScreenshotPath is { } shot)
+        {
+            SaveScreenshot(shot);
+        }
+
+        _dump?.Write(_world, WindowRect());
+        if (_perf is not null)
+        {
+            var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+            Console.Out.Write(_perf.Report(peak));
+            Console.Out.Flush();
+        }
+
+        _log.Info($"Quit cleanly after {_frames.ToString(CultureInfo.InvariantCulture)} frames.");
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        // The last frame is drawn again from its draw list: after it went to the screen its buffer is gone.
+        _renderer!.BeginFrame();
+        Raylib.BeginDrawing();
+        var pixels = _renderer.CaptureLastFrame();
+        Raylib.EndDrawing();
+        if (pixels is null)
+        {
+            _log.Error("The screenshot could not be read back from the window.");
+            return;
+        }
+
+        try
+        {
+            PngWriter.WriteFile(path, pixels);
+            _log.Info($"Screenshot written to {Path.GetFullPath(path)}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Could not write the screenshot to '{path}': {ex.Message}");
+        }
+    }
+
+    private RectangleF WindowRect()
+    {
+        var p = _window.Position;
+        return new RectangleF(p.X, p.Y, _window.Width, _window.Height);
+    }
+
+    private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+}

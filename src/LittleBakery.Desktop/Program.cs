@@ -1,0 +1,42 @@
+using LittleBakery.Desktop.Hosting;
+using LittleBakery.Desktop.Options;
+
+namespace LittleBakery.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = OptionParser.Parse(args);
+        if (parsed.HelpRequested)
+        {
+            Console.Out.Write(OptionParser.Usage);
+            Console.Out.WriteLine();
+            return ExitCodes.Ok;
+        }
+
+        if (parsed.Error is not null)
+        {
+            Console.Error.WriteLine($"LittleBakery: {parsed.Error}");
+            return ExitCodes.BadOptions;
+        }
+
+        // Raylib takes the whole process down when it cannot open a window: ask X first.
+        if (!DisplayProbe.CanOpenDisplay())
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+            return ExitCodes.Failed;
+        }
+
+        try
+        {
+            return DesktopApp.Run(parsed.Options!);
+        }
+        catch (Exception ex)
+        {
+            // Anything that escapes the game's own handling: one line for the player, not a stack trace.
+            Console.Error.WriteLine($"Little Bakery could not run: {ex.GetType().Name}: {ex.Message}");
+            return ExitCodes.Failed;
+        }
+    }
+}

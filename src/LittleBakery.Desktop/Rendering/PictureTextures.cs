@@ -1,0 +1,140 @@
+using LittleBakery.Art.Pictures;
+using LittleBakery.Engine.Graphics;
+using LittleBakery.Engine.Logging;
+using Raylib_cs;
+
+namespace LittleBakery.Desktop.Rendering;
+
+/// <summary>
+/// A texture for every picture the game draws, painted the first time its sprite shows up. The
+/// pictures new in a frame are painted together on worker threads and uploaded here on the main
+/// thread (GL calls anywhere else crash). A sprite without a recipe is drawn as a pink placeholder
+/// and named in the log once.
+/// </summary>
+internal sealed class PictureTextures : IDisposable
+{
+    private readonly SpriteRegistry _sprites;
+    private readonly PictureLibrary _library;
+    private readonly PicturePainter _painter;
+    private readonly ILog _log;
+    private readonly List<int> _newIds = [];
+    private readonly List<PictureRecipe> _newRecipes = [];
+    private Entry[] _entries = new Entry[256];
+
+    public PictureTextures(SpriteRegistry sprites, PictureLibrary library, PicturePainter painter, ILog log)
+    {
+        _sprites = sprites;
+        _library = library;
+        _painter = painter;
+        _log = log;
+    }
+
+    /// <summary>Paints and uploads whatever the frame needs that is not a texture yet.</summary>
+    public void Prepare(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var c in commands)
+        {
+            if (c.Kind != DrawKind.Sprite || c.SpriteId < 0)
+            {
+                continue;
+            }
+
+            var id = c.SpriteId;
+            if (id >= _entries.Length)
+            {
+                Array.Resize(ref _entries, Math.Max(id + 1, _entries.Length * 2));
+            }
+
+            if (_entries[id].State != PictureState.Unknown)
+            {
+                continue;
+            }
+
+            var sprite = _sprites.ById(id);
+            if (sprite is null || !_library.TryGet(sprite.Sheet, sprite.Name, out var recipe))
+            {
+                _entries[id].State = PictureState.Missing;
+                _log.Warning($"No picture recipe for '{sprite?.Key ?? "#" + id}'; drawing a pink placeholder.");
+                continue;
+            }
+
+            _entries[id].State = PictureState.Painting;
+            _newIds.Add(id);
+            _newRecipes.Add(recipe);
+        }
+
+        if (_newIds.Count == 0)
+        {
+            return;
+        }
+
+        var images = _painter.PaintMany(_newRecipes);
+        for (var i = 0; i < _newIds.Count; i++)
+        {
+            _entries[_newIds[i]] = new Entry(PictureState.Ready, Upload(images[i]));
+        }
+
+        _newIds.Clear();
+        _newRecipes.Clear();
+    }
+
+    /// <summary>The texture of a prepared sprite; false for one without a picture.</summary>
+    public bool TryGet(int spriteId, out Texture2D texture)
+    {
+        if (spriteId >= 0 && spriteId < _entries.Length && _entries[spriteId].State == PictureState.Ready)
+        {
+            texture = _entries[spriteId].Texture;
+            return true;
+        }
+
+        texture = default;
+        return false;
+    }
+
+    public void Dispose()
+    {
+        for (var i = 0; i < _entries.Length; i++)
+        {
+            if (_entries[i].State == PictureState.Ready)
+            {
+                Raylib.UnloadTexture(_entries[i].Texture);
+            }
+
+            _entries[i] = default;
+        }
+    }
+
+    private static unsafe Texture2D Upload(PixelImage pixels)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels.Rgba)
+        {
+            // LoadTextureFromImage copies, so the managed pixels can go right after.
+            var image = new Image
+            {
+                Data = data,
+                Width = pixels.Width,
+                Height = pixels.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+
+        // Pictures are often drawn well below their painted size (icons, the map): mipmaps keep them smooth.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private enum PictureState : byte
+    {
+        Unknown,
+        Painting,
+        Ready,
+        Missing,
+    }
+
+    private record struct Entry(PictureState State, Texture2D Texture);
+}
