@@ -1,0 +1,91 @@
+using LittleBakery.Art.Fonts;
+using LittleBakery.Art.Pictures;
+using LittleBakery.Art.Pictures.Shell.PopUps;
+using LittleBakery.Engine.Graphics;
+
+namespace LittleBakery.Art.Tests.Shell.PopUps;
+
+public sealed class PopUpPicturesTests : IDisposable
+{
+    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
+    private readonly FontLibrary _fonts = new();
+
+    public void Dispose() => _fonts.Dispose();
+
+    [Fact]
+    public void The_sheet_holds_the_names_the_game_asks_for()
+    {
+        // The game names these pictures by text (it does not see this library), so the names are fixed here.
+        string[] names = ["Panel", "PanelSquare", "PanelWide", "Ribbon", "Inset", "ButtonClose", "ButtonGreen", "ButtonRound", "IconSound", "IconMusic", "OffCross"];
+
+        Assert.Equal("Shell/PopUps", PopUpsSheet.SheetName);
+        Assert.All(names, name => Assert.True(Library.TryGet("Shell/PopUps", name, out _), name));
+    }
+
+    [Theory]
+    [InlineData(PopUpsSheet.Panel)]
+    [InlineData(PopUpsSheet.PanelSquare)]
+    [InlineData(PopUpsSheet.PanelWide)]
+    public void Every_panel_is_cream_inside_a_frame_of_the_same_width_with_round_empty_corners(string name)
+    {
+        var image = Paint(name);
+        var row = image.Height / 2;
+
+        Assert.Equal(0, image.GetPixel(2, 2).A);
+        Assert.Equal(0, image.GetPixel(image.Width - 3, image.Height - 3).A);
+        Assert.True(Near(image.GetPixel(image.Width / 2, image.Height / 2), 0xFF, 0xF4, 0xE6, 24), $"centre {image.GetPixel(image.Width / 2, image.Height / 2)}");
+
+        // From the left edge: transparent margin, then frame, then the cream face at the same column for every shape.
+        var face = Enumerable.Range(0, image.Width / 2).First(x => Near(image.GetPixel(x, row), 0xFF, 0xF4, 0xE6, 24));
+        Assert.InRange(face, 36, 50);
+    }
+
+    [Theory]
+    [InlineData(PopUpsSheet.ButtonClose)]
+    [InlineData(PopUpsSheet.ButtonRound)]
+    [InlineData(PopUpsSheet.OffCross)]
+    public void Round_buttons_and_the_cross_leave_their_corners_empty(string name)
+    {
+        var image = Paint(name);
+
+        Assert.All([(1, 1), (image.Width - 2, 1), (1, image.Height - 2), (image.Width - 2, image.Height - 2)],
+            p => Assert.Equal(0, image.GetPixel(p.Item1, p.Item2).A));
+    }
+
+    [Fact]
+    public void The_off_cross_is_red_where_its_bars_meet_and_only_pales_the_button_between_its_arms()
+    {
+        var image = Paint(PopUpsSheet.OffCross);
+        var centre = image.GetPixel(image.Width / 2, (int)(image.Height * 0.46f));
+        var between = image.GetPixel(image.Width / 2, (int)(image.Height * 0.14f));
+
+        Assert.True(centre.R > 200 && centre.G < 110 && centre.B < 110 && centre.A == 255, $"centre {centre}");
+        Assert.True(between.A is > 60 and < 200 && between.R > 220 && between.G > 220, $"between {between}");
+    }
+
+    [Fact]
+    public void The_close_button_has_a_white_x_on_its_face()
+    {
+        var image = Paint(PopUpsSheet.ButtonClose);
+        var centre = image.GetPixel(image.Width / 2, (int)(image.Height * 0.47f));
+
+        Assert.True(Near(centre, 0xFF, 0xFF, 0xFF, 10), $"centre {centre}");
+    }
+
+    [Theory]
+    [InlineData(PopUpsSheet.IconSound)]
+    [InlineData(PopUpsSheet.IconMusic)]
+    public void The_switch_icons_are_white_with_a_dark_outline_so_they_read_on_the_blue_button(string name)
+    {
+        var image = Paint(name);
+        var pixels = Enumerable.Range(0, image.Width * image.Height).Select(i => image.GetPixel(i % image.Width, i / image.Width)).Where(p => p.A > 200).ToList();
+
+        Assert.True(pixels.Count(p => p.R > 240 && p.G > 240 && p.B > 240) > pixels.Count / 3, "mostly white");
+        Assert.Contains(pixels, p => p.R < 130 && p.G < 110);
+    }
+
+    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(PopUpsSheet.SheetName, name));
+
+    private static bool Near(Color32 c, int r, int g, int b, int tolerance) =>
+        c.A > 240 && Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
+}
