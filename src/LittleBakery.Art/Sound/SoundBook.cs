@@ -24,6 +24,7 @@ public sealed class SoundBook : IClipLengths
     {
         var book = new SoundBook(onError);
         FixtureSounds.Register(book);
+        Game.GameSounds.Register(book);
         return book;
     }
 
