@@ -155,7 +155,10 @@ public sealed class MySoundManager : Component
     /// <summary>Fades the gameplay music out over a few frames.</summary>
     public void Stop_GameplayMusic()
     {
-        if (gameplayMusic?.Clip is not null && Of(World).musicOn == 1 && _gameplayFade is not { IsRunning: true })
+        // With the music switched off mid-scene the track would otherwise play on for good:
+        // a playing track is always faded out; a silent one needs the switch as before.
+        var playing = gameplayMusic?.IsPlaying == true;
+        if (gameplayMusic?.Clip is not null && (Of(World).musicOn == 1 || playing) && _gameplayFade is not { IsRunning: true })
         {
             // A second fade would remember the lowered volume and leave the music quieter for good.
             _gameplayFade = StartSequence(FadeOut(gameplayMusic, 0.1f), nameof(FadeOut));

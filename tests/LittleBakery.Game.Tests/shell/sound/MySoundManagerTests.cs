@@ -216,7 +216,7 @@ public sealed class MySoundManagerTests
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
-    public void No_music_starts_while_the_music_is_off_and_playing_gameplay_music_is_left_to_its_scene(int soundOn)
+    public void No_music_starts_while_the_music_is_off_and_gameplay_music_still_playing_fades_out_when_its_scene_stops_it(int soundOn)
     {
         var game = SoundGame.Start(musicOn: 0, soundOn: soundOn);
         var gameplay = game.Manager.gameplayMusic!;
@@ -224,11 +224,14 @@ public sealed class MySoundManagerTests
 
         game.Manager.Play_MenuMusic();
         game.Manager.Play_GameplayMusic();
+        Assert.False(game.Manager.menuMusic!.IsPlaying);
+        Assert.Equal(1, gameplay.PlayCount);
+
+        // Switched off during a play scene: the track must not follow the child to every other scene.
         game.Manager.Stop_GameplayMusic();
         game.Host.Step(12);
 
-        Assert.False(game.Manager.menuMusic!.IsPlaying);
-        Assert.True(gameplay.IsPlaying);
+        Assert.False(gameplay.IsPlaying);
         Assert.Equal(1, gameplay.PlayCount);
     }
 
