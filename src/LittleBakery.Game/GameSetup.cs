@@ -11,6 +11,8 @@ public static class GameSetup
     {
         world.Shared<BuildSettingsHolder>().Settings = settings ?? new BuildSettings();
         Content.FixtureScene.Register(world);
+        Content.ShellPreviewScene.Register(world);
+        Content.BarsPreviewScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -10,5 +10,8 @@ public static class StandardSheets
     [
         new CommonSheet(),
         new FixtureSheet(),
+        new Shell.PopUps.PopUpsSheet(),
+        new Shell.Bars.BarsSheet(),
+        .. Decorations.DecorationSheets.All,
     ];
 }
