@@ -13,6 +13,7 @@ public static class GameSetup
         Content.FixtureScene.Register(world);
         Content.ShellPreviewScene.Register(world);
         Content.BarsPreviewScene.Register(world);
+        Content.CharacterPreviewScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

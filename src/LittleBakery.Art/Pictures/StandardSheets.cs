@@ -13,5 +13,6 @@ public static class StandardSheets
         new Shell.PopUps.PopUpsSheet(),
         new Shell.Bars.BarsSheet(),
         .. Decorations.DecorationSheets.All,
+        .. Characters.CharacterSheet.All,
     ];
 }
