@@ -118,7 +118,7 @@ public static class PngEncoder
 internal static class PngCrc32
 {
     // Built once and never written again.
-    private static readonly uint[] Table = BuildTable();
+    private static readonly System.Collections.Immutable.ImmutableArray<uint> Table = System.Collections.Immutable.ImmutableArray.Create(BuildTable());
 
     public static uint Compute(ReadOnlySpan<byte> data) => Update(0, data);
 
@@ -128,7 +128,7 @@ internal static class PngCrc32
         var c = ~crc;
         foreach (var b in data)
         {
-            c = Table[(c ^ b) & 0xFF] ^ (c >> 8);
+            c = Table[(int)((c ^ b) & 0xFF)] ^ (c >> 8);
         }
 
         return ~c;

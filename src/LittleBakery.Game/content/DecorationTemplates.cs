@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
@@ -46,7 +47,7 @@ public static class DecorationTemplates
     private const string Pearls = "Decorations/DecorationPearls";
     private const string Small = "Decorations/FruitsAndStickers";
 
-    private static readonly Template[] Templates =
+    private static readonly ImmutableArray<Template> Templates =
     [
         // The arrangement spans nearly the whole width of its picture but only half its height.
         new("PrefPearls", PearlsSize, Pearls, "m3_01", Hit.Box, new Vector2(0.92f, 0.5f)),
@@ -95,7 +96,7 @@ public static class DecorationTemplates
     ];
 
     /// <summary>The names of all templates, pearls first.</summary>
-    public static IReadOnlyList<string> Names { get; } = [.. Templates.Select(t => t.Name)];
+    public static ImmutableArray<string> Names { get; } = [.. Templates.Select(t => t.Name)];
 
     /// <summary>Makes every template, switched off, under <paramref name="parent"/>.</summary>
     public static IReadOnlyList<SceneObject> Build(World world, SceneObject parent)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 
 namespace LittleBakery.Game.Customers;
@@ -11,9 +12,9 @@ public sealed partial class _MenuItems
     public const string PearlsPrefab = "PrefPearls";
 
     /// <summary>One run of consecutive numbers of a category sharing sheet and kind.</summary>
-    private sealed record CatalogueRow(int Category, int First, int Last, string Atlas, DecorationType Type, int[] LockedNumbers);
+    private sealed record CatalogueRow(int Category, int First, int Last, string Atlas, DecorationType Type, ImmutableArray<int> LockedNumbers);
 
-    private static readonly CatalogueRow[] Rows =
+    private static readonly ImmutableArray<CatalogueRow> Rows =
     [
         new(1, 1, 5, "CakeShapes", DecorationType.CakeShapeCylinder, [4, 5]),
         new(1, 6, 10, "CakeShapes", DecorationType.CakeShapeStar, [9, 10]),
@@ -27,7 +28,7 @@ public sealed partial class _MenuItems
     ];
 
     // Fruit and stickers of similar size share a template, whose picture and collider suit them.
-    private static readonly (int Number, string Prefab)[] FruitPrefabs =
+    private static readonly ImmutableArray<(int Number, string Prefab)> FruitPrefabs =
     [
         (1, "PrefFruit1"), (2, "PrefFruit1"), (9, "PrefFruit1"),
         (3, "PrefFruit2"), (10, "PrefFruit2"), (11, "PrefFruit2"), (12, "PrefFruit2"), (13, "PrefFruit2"),
@@ -36,7 +37,7 @@ public sealed partial class _MenuItems
         (16, "PrefFruit5"),
     ];
 
-    private static readonly (int[] Numbers, string Prefab)[] StickerPrefabs =
+    private static readonly ImmutableArray<(ImmutableArray<int> Numbers, string Prefab)> StickerPrefabs =
     [
         ([1, 2, 3, 4], "PrefSticker1"),
         ([5, 6, 7, 8], "PrefSticker2"),

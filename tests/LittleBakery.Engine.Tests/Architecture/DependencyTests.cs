@@ -31,22 +31,13 @@ public class DependencyTests
     [MemberData(nameof(GameAssemblies))]
     public void No_type_keeps_mutable_static_state(string assembly)
     {
-        // Lookup tables that were there before this check, kept in arrays any code could write to; each
-        // leaves this list once its owner makes it a read-only collection. Nothing may join it.
-        string[] knownTables =
-        [
-            "LittleBakery.Engine.Graphics.PngCrc32.Table",
-            "LittleBakery.Game.Customers._MenuItems.Rows",
-            "LittleBakery.Game.Customers._MenuItems.FruitPrefabs",
-            "LittleBakery.Game.Customers._MenuItems.StickerPrefabs",
-        ];
         var offenders = new List<string>();
         foreach (var type in Load(assembly).GetTypes())
         {
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 var name = $"{type.FullName}.{field.Name}";
-                if (!StaticFields.IsHarmless(field) && !(field.FieldType.IsArray && knownTables.Contains(name)))
+                if (!StaticFields.IsHarmless(field))
                 {
                     offenders.Add($"{name} ({field.FieldType.Name})");
                 }
