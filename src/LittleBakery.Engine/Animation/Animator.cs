@@ -246,6 +246,13 @@ public sealed class Animator : Component
                 target.LocalRotation = v;
                 break;
             case AnimatedProperty.Alpha:
+                // A canvas group already fades everything on its object: setting both would square the alpha.
+                if (target.GetComponent<CanvasGroup>() is { } group)
+                {
+                    group.Alpha = v;
+                    break;
+                }
+
                 // Index loop: enumerating the read-only list would box an enumerator every frame.
                 var components = target.Components;
                 for (var i = 0; i < components.Count; i++)

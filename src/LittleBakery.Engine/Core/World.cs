@@ -421,7 +421,8 @@ public sealed class World
     {
         if (nameOrPath.Contains('/', StringComparison.Ordinal))
         {
-            return CurrentScene.Find(nameOrPath) ?? FindPersistentPath(nameOrPath);
+            // Like Find, a path may also start below a root ("PopUps/PopUpShop" under "Canvas").
+            return CurrentScene.Find(nameOrPath) ?? FindPersistentPath(nameOrPath) ?? FindBySuffix(nameOrPath);
         }
 
         foreach (var root in AllRoots())
@@ -435,6 +436,47 @@ public sealed class World
             if (deep is not null)
             {
                 return deep;
+            }
+        }
+
+        return null;
+    }
+
+    private SceneObject? FindBySuffix(string path)
+    {
+        var lastSlash = path.LastIndexOf('/');
+        var leaf = path[(lastSlash + 1)..];
+        var suffix = "/" + path;
+        foreach (var root in AllRoots())
+        {
+            var found = FindBySuffix(root, leaf, suffix);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    private static SceneObject? FindBySuffix(SceneObject obj, string leaf, string suffix)
+    {
+        if (obj.IsDestroyed)
+        {
+            return null;
+        }
+
+        if (obj.Name == leaf && obj.Path.EndsWith(suffix, StringComparison.Ordinal))
+        {
+            return obj;
+        }
+
+        foreach (var child in obj.Children)
+        {
+            var found = FindBySuffix(child, leaf, suffix);
+            if (found is not null)
+            {
+                return found;
             }
         }
 

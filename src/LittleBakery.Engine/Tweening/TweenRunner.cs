@@ -251,6 +251,11 @@ public sealed class TweenRunner
     // Index loops here: enumerating the read-only lists would box an enumerator every frame of a fade.
     private static float ReadAlpha(SceneObject o)
     {
+        if (o.GetComponent<CanvasGroup>() is { } group)
+        {
+            return group.Alpha;
+        }
+
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {
@@ -270,6 +275,13 @@ public sealed class TweenRunner
 
     private static void WriteAlpha(SceneObject o, float a, bool children)
     {
+        // A canvas group fades its whole subtree; fading what is below it too would square the alpha.
+        if (o.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = a;
+            return;
+        }
+
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
         {

@@ -65,6 +65,9 @@ public class LookupTests
         Assert.NotNull(shop);
         Assert.Same(shop, host.World.FindIncludingInactive("Canvas/PopUps/PopUpShop"));
         Assert.Same(shop, host.World.FindIncludingInactive("PopUpShop"));
+        Assert.Same(shop, host.World.FindIncludingInactive("PopUps/PopUpShop"));
+        Assert.Equal("Canvas/PopUps/PopUpShop/Buy", host.World.FindIncludingInactive("PopUpShop/Buy")?.Path);
+        Assert.Null(host.World.FindIncludingInactive("Shop/Buy"));
 
         shop!.SetActive(true);
 

@@ -165,6 +165,28 @@ public class TweenRunnerTests
     }
 
     [Fact]
+    public void A_fade_of_a_canvas_group_moves_only_the_group_so_what_is_drawn_fades_once()
+    {
+        var host = Scenery.Host(w =>
+        {
+            var panel = w.CreateObject("Panel");
+            panel.AddComponent(new Engine.UI.RectTransform());
+            panel.AddComponent(new Engine.UI.UiImage());
+            panel.AddComponent(new Engine.UI.CanvasGroup());
+            var label = w.CreateObject("Label", panel);
+            label.AddComponent(new Engine.UI.RectTransform());
+            label.AddComponent(new Engine.UI.UiText { Text = "Hi" });
+        });
+
+        host.World.Tweens.FadeTo(host.Get("Panel"), 0f, 1f);
+        host.Step(30);
+
+        Assert.Equal(0.5f, host.Get("Panel").GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 1e-3f);
+        Assert.Equal(1f, host.Get("Panel").GetComponent<Engine.UI.UiImage>()!.Alpha, 1e-3f);
+        Assert.Equal(1f, host.Get("Label").GetComponent<Engine.UI.UiText>()!.Alpha, 1e-3f);
+    }
+
+    [Fact]
     public void A_value_tween_hands_each_step_to_its_callback_and_ends_on_the_last_value()
     {
         var (host, _) = OneObject();
