@@ -12,6 +12,9 @@ public static class StandardSheets
         new FixtureSheet(),
         new Shell.PopUps.PopUpsSheet(),
         new Shell.Bars.BarsSheet(),
+        new Shell.Play.PlaySheet(),
+        new Shell.Home.HomeSheet(),
+        new Shell.Daily.DailySheet(),
         .. Decorations.DecorationSheets.All,
         .. Characters.CharacterSheet.All,
     ];

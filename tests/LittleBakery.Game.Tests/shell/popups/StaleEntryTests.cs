@@ -62,7 +62,9 @@ public sealed class StaleEntryTests
         var stage = PopUpStage.Start("MainScene");
         stage.Push("ExitGame");
         stage.Manager.ShowPopUpMenu(stage.PopUp("PopUpSettings"));
-        stage.Host.RunFor(1f);
+
+        // The home scene's delayed start keeps touches off for its first 2.6 s.
+        stage.Host.RunFor(2.7f);
 
         // The home scene's handler: close by name, then pop the top if it is this pop-up's.
         stage.Host.Tap("Canvas/PopUps/PopUpSettings/AnimationHolder/Body/ButtonClose");

@@ -1,0 +1,113 @@
+using LittleBakery.Art.Fonts;
+using LittleBakery.Art.Pictures;
+using LittleBakery.Art.Pictures.Shell.Home;
+using LittleBakery.Engine.Graphics;
+
+namespace LittleBakery.Art.Tests.Shell.Home;
+
+/// <summary>The start-up and home pictures: there under the names the scenes use, shaped as laid out, and a curtain with no holes.</summary>
+public sealed class HomeSheetTests : IDisposable
+{
+    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
+    private readonly FontLibrary _fonts = new();
+
+    public void Dispose() => _fonts.Dispose();
+
+    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(HomeSheet.SheetName, name));
+
+    private static byte Alpha(PixelImage image, int x, int y) => image.Rgba[(((y * image.Width) + x) * 4) + 3];
+
+    private static (byte R, byte G, byte B) Rgb(PixelImage image, float fx, float fy)
+    {
+        var i = (((int)(fy * (image.Height - 1)) * image.Width) + (int)(fx * (image.Width - 1))) * 4;
+        return (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2]);
+    }
+
+    [Fact]
+    public void The_scenes_find_every_picture_under_the_name_they_use()
+    {
+        // As the intro, splash, home, curtain and rate prompt layouts name them.
+        string[] names =
+        [
+            "IntroBackground", "IntroCard", "HomeBackground", "BakeryFront", "Title", "SplashCake", "ProgressFrame", "ProgressFill",
+            "ButtonPlay", "ButtonSettings", "ButtonShop", "ButtonMoreGames", "ButtonNewGame", "ButtonPrivacy", "ButtonRateUs",
+            "CurtainLeft", "CurtainRight", "Planet", "StarSlot", "Star",
+        ];
+
+        Assert.Equal("Shell/Home", HomeSheet.SheetName);
+        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == HomeSheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(HomeSheet.BakeryFront, 780f / 520f)]
+    [InlineData(HomeSheet.Title, 560f / 140f)]
+    [InlineData(HomeSheet.Background, 2000f / 1125f)]
+    [InlineData(HomeSheet.ProgressFrame, 640f / 84f)]
+    [InlineData(HomeSheet.ProgressFill, 612f / 56f)]
+    public void Stretched_pictures_have_the_shape_the_layout_gives_them(string name, float aspect)
+    {
+        var recipe = Library.Get(HomeSheet.SheetName, name);
+
+        Assert.Equal(aspect, (float)recipe.Width / recipe.Height, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(HomeSheet.CurtainLeft)]
+    [InlineData(HomeSheet.CurtainRight)]
+    public void A_curtain_half_has_no_see_through_pixel(string name)
+    {
+        var half = Paint(name);
+
+        var holes = 0;
+        for (var i = 3; i < half.Rgba.Length; i += 4)
+        {
+            holes += half.Rgba[i] < 255 ? 1 : 0;
+        }
+
+        Assert.Equal(0, holes);
+    }
+
+    [Fact]
+    public void The_right_curtain_half_is_the_left_one_in_a_mirror()
+    {
+        var left = Paint(HomeSheet.CurtainLeft);
+        var right = Paint(HomeSheet.CurtainRight);
+
+        var differing = 0;
+        for (var y = 0; y < left.Height; y += 7)
+        {
+            for (var x = 0; x < left.Width; x += 7)
+            {
+                var a = ((y * left.Width) + x) * 4;
+                var b = ((y * left.Width) + (left.Width - 1 - x)) * 4;
+                differing += Math.Abs(left.Rgba[a] - right.Rgba[b]) > 8 ? 1 : 0;
+            }
+        }
+
+        Assert.True(differing < 20, $"{differing} sampled pixels differ from the mirror image");
+    }
+
+    [Fact]
+    public void The_title_spans_its_picture_without_touching_the_sides()
+    {
+        var title = Paint(HomeSheet.Title);
+
+        var used = Enumerable.Range(0, title.Width).Where(x => Enumerable.Range(0, title.Height).Any(y => Alpha(title, x, y) > 128)).ToArray();
+
+        Assert.True(used.Length > title.Width * 0.85, $"the letters take {used.Length} of {title.Width} columns");
+        Assert.True(used[0] > 0 && used[^1] < title.Width - 1, "a letter is cut off at the side");
+    }
+
+    [Fact]
+    public void The_street_has_green_hills_above_the_kerb_and_pavement_below_it()
+    {
+        var street = Paint(HomeSheet.Background);
+        var kerb = HomeBackgroundPicture.Kerb;
+
+        var hill = Rgb(street, 0.42f, kerb - 0.03f);
+        var pavement = Rgb(street, 0.42f, kerb + 0.05f);
+
+        Assert.True(hill.G > hill.R && hill.G > hill.B, $"above the kerb: {hill}");
+        Assert.True(pavement.R > pavement.B + 40 && pavement.R > 200, $"below the kerb: {pavement}");
+    }
+}

@@ -1,0 +1,75 @@
+using LittleBakery.Art.Fonts;
+using LittleBakery.Art.Pictures;
+using LittleBakery.Art.Pictures.Common;
+using LittleBakery.Art.Pictures.Shell.Play;
+using LittleBakery.Engine.Graphics;
+
+namespace LittleBakery.Art.Tests.Shell.Play;
+
+/// <summary>The play scenes' buttons: there under the names the game uses, round, with a white icon that reads on its colour.</summary>
+public sealed class PlaySheetTests : IDisposable
+{
+    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
+    private readonly FontLibrary _fonts = new();
+
+    public void Dispose() => _fonts.Dispose();
+
+    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(PlaySheet.SheetName, name));
+
+    [Fact]
+    public void The_game_finds_every_picture_under_its_name()
+    {
+        // As the game's PlayPictures names them.
+        string[] names = ["ButtonPause", "ButtonResume", "ButtonHome", "ButtonReplay"];
+
+        Assert.Equal("Shell/Play", PlaySheet.SheetName);
+        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == PlaySheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(PlaySheet.ButtonPause)]
+    [InlineData(PlaySheet.ButtonResume)]
+    [InlineData(PlaySheet.ButtonHome)]
+    [InlineData(PlaySheet.ButtonReplay)]
+    public void A_button_is_a_square_picture_with_empty_corners(string name)
+    {
+        var image = Paint(name);
+
+        Assert.Equal(image.Width, image.Height);
+        foreach (var (x, y) in new[] { (0, 0), (image.Width - 1, 0), (0, image.Height - 1), (image.Width - 1, image.Height - 1) })
+        {
+            Assert.True(image.GetPixel(x, y).A < 16, $"{name} corner ({x}, {y})");
+        }
+    }
+
+    [Theory]
+    [InlineData(PlaySheet.ButtonPause, 0.5f, 0.46f, false)]
+    [InlineData(PlaySheet.ButtonPause, 0.41f, 0.46f, true)]
+    [InlineData(PlaySheet.ButtonPause, 0.59f, 0.46f, true)]
+    [InlineData(PlaySheet.ButtonResume, 0.5f, 0.46f, true)]
+    [InlineData(PlaySheet.ButtonResume, 0.5f, 0.24f, false)]
+    [InlineData(PlaySheet.ButtonHome, 0.5f, 0.36f, true)]
+    [InlineData(PlaySheet.ButtonHome, 0.5f, 0.62f, false)]
+    [InlineData(PlaySheet.ButtonReplay, 0.5f, 0.46f, false)]
+    [InlineData(PlaySheet.ButtonReplay, 0.5f, 0.64f, true)]
+    public void The_icon_is_white_where_it_should_be_and_the_button_shows_through_elsewhere(string name, float fx, float fy, bool white)
+    {
+        var image = Paint(name);
+        var p = image.GetPixel((int)(fx * image.Width), (int)(fy * image.Height));
+
+        Assert.Equal(255, p.A);
+        Assert.Equal(white, p.R > 235 && p.G > 235 && p.B > 235);
+    }
+
+    [Fact]
+    public void The_hint_hand_s_fingertip_is_where_the_game_puts_the_pointer()
+    {
+        // The game's HintHand sets the glove's pivot from these fractions; they must move together.
+        Assert.Equal(0.1422f, CommonSheet.GloveTip.X, 0.002f);
+        Assert.Equal(0.1430f, CommonSheet.GloveTip.Y, 0.002f);
+
+        var glove = new PicturePainter(_fonts).Paint(Library.Get(CommonSheet.SheetName, CommonSheet.Glove));
+        var tip = glove.GetPixel((int)((CommonSheet.GloveTip.X + 0.03f) * glove.Width), (int)((CommonSheet.GloveTip.Y + 0.03f) * glove.Height));
+        Assert.True(tip.A > 200, $"inside the fingertip: {tip}");
+    }
+}
