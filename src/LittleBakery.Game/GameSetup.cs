@@ -22,6 +22,20 @@ public static class GameSetup
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;
 
+    /// <summary>
+    /// Reads what the splash would have read, for a start straight into a later scene (a tool or a
+    /// test), so that scene never writes over the player's saved coins and progress with blanks.
+    /// </summary>
+    public static void PrepareDirectStart(World world, string scene)
+    {
+        if (scene is SceneNames.Intro or SceneNames.Splash)
+        {
+            return;
+        }
+
+        State.SceneLoading.Run(world, State.LoadingScene.Splash);
+    }
+
     private sealed class BuildSettingsHolder
     {
         public BuildSettings Settings { get; set; } = new();

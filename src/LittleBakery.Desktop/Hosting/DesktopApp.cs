@@ -139,6 +139,7 @@ internal sealed class DesktopApp : IDisposable
 
         try
         {
+            GameSetup.PrepareDirectStart(_world, _scene);
             _world.LoadSceneNow(_scene);
             Loop();
         }
