@@ -151,12 +151,30 @@ public sealed class _StatusBar : Component
             return false;
         }
 
+        FitBesidePauseButton();
+
         return scene switch
         {
             SceneNames.Gameplay3 => Scale("ProgressBG", ProgressBackgroundScale(ratio)) && Anchor("ProgressBG", new Vector2(80f, -50f)),
             SceneNames.Gameplay1 => Scale("BackgroundTable", BackgroundTableScale(ratio)),
             _ => true,
         };
+    }
+
+    // On narrow screens the bar would run under the pause button in the top-right corner: shrink it
+    // (about its top centre) just enough to leave a small gap. Wide screens keep it as it is.
+    private void FitBesidePauseButton()
+    {
+        if (Find("Canvas/StatusBar/ImageBackground") is not { Rect: { } bar } obj || obj.GetComponentInParent<Canvas>() is not { } canvas)
+        {
+            return;
+        }
+
+        // The pause button's left edge is 125 units from the right; the bar's centre 25 left of the middle.
+        const float RightMargin = 125f + 25f + 10f;
+        var room = canvas.CanvasSize.X - (2f * RightMargin) + 50f;
+        var scale = Math.Min(1f, room / bar.SizeDelta.X);
+        obj.LocalScale = new Vector3(scale, scale, 1f);
     }
 
     // Every "AnimationHolderWin" under the first child of the level-complete pop-up goes to the centre.

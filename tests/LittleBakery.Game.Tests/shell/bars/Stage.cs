@@ -93,7 +93,7 @@ internal sealed class Stage
     {
         var canvas = world.FindIncludingInactive("Canvas")!;
         UiBuilder.Rect(world, "CustomerOrder", canvas, new Vector2(0f, 1f), new Vector2(120f, -60f), new Vector2(160f, 120f));
-        UiBuilder.Rect(world, "ButtonPause", canvas, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(100f, 100f));
+        UiBuilder.Rect(world, "ButtonPause", canvas, new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(PlaySceneKit.PauseButtonSize, PlaySceneKit.PauseButtonSize));
         UiBuilder.Rect(world, "ProgressBG", canvas, new Vector2(0f, 1f), new Vector2(100f, -100f), new Vector2(300f, 60f));
         var table = world.CreateObject("BackgroundTable");
         table.AddComponent(new SpriteRenderer { Size = new Vector2(20f, 6f) });
