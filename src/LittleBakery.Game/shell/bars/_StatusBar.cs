@@ -161,20 +161,48 @@ public sealed class _StatusBar : Component
         };
     }
 
-    // On narrow screens the bar would run under the pause button in the top-right corner: shrink it
-    // (about its top centre) just enough to leave a small gap. Wide screens keep it as it is.
+    // On narrow screens the bar would run under the order button on its left or the pause button on its
+    // right: shrink it (about its top centre) just enough to keep a small gap to both.
     private void FitBesidePauseButton()
     {
-        if (Find("Canvas/StatusBar/ImageBackground") is not { Rect: { } bar } obj || obj.GetComponentInParent<Canvas>() is not { } canvas)
+        if (Find("Canvas/StatusBar/ImageBackground") is not { Rect: { } bar } obj)
         {
             return;
         }
 
-        // The pause button's left edge is 125 units from the right; the bar's centre 25 left of the middle.
-        const float RightMargin = 125f + 25f + 10f;
-        var room = canvas.CanvasSize.X - (2f * RightMargin) + 50f;
-        var scale = Math.Min(1f, room / bar.SizeDelta.X);
+        const float Gap = 8f;
+        obj.LocalScale = Vector3.One;
+        var (barLeft, barRight) = CanvasSpan(obj);
+        var centre = (barLeft + barRight) / 2f;
+        var half = bar.SizeDelta.X / 2f;
+        var scale = 1f;
+        if (Find("Canvas/CustomerOrder") is { Rect: not null } order)
+        {
+            scale = Math.Min(scale, (centre - CanvasSpan(order).Right - Gap) / half);
+        }
+
+        if (Find("ButtonPause") is { Rect: not null } pause)
+        {
+            scale = Math.Min(scale, (CanvasSpan(pause).Left - Gap - centre) / half);
+        }
+
+        scale = Math.Clamp(scale, 0.5f, 1f);
         obj.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private static (float Left, float Right) CanvasSpan(SceneObject obj)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        obj.Rect!.GetCanvasCorners(corners);
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        foreach (var c in corners)
+        {
+            left = Math.Min(left, c.X);
+            right = Math.Max(right, c.X);
+        }
+
+        return (left, right);
     }
 
     // Every "AnimationHolderWin" under the first child of the level-complete pop-up goes to the centre.

@@ -222,7 +222,7 @@ public sealed class ScreenFittingTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_bar_leaves_room_for_the_pause_button_in_the_play_scenes(int width, int height)
+    public void The_bar_leaves_room_for_the_order_and_pause_buttons_in_the_play_scenes(int width, int height)
     {
         var (stage, bar) = PlayScene(SceneNames.Gameplay2a, width, height);
 
@@ -230,9 +230,12 @@ public sealed class ScreenFittingTests
         stage.Host.Step();
 
         var (_, barRect) = stage.OnScreen("Canvas/StatusBar/ImageBackground");
-        var pause = ScreenPoints.ScreenRect(stage.World, stage.Get("ButtonPause"))!.Value;
-        var overlap = barRect.Intersect(pause);
-        Assert.True(overlap.Width * overlap.Height <= 0f, $"bar {barRect} and pause {pause}");
+        foreach (var neighbour in new[] { "ButtonPause", "Canvas/CustomerOrder" })
+        {
+            var other = ScreenPoints.ScreenRect(stage.World, stage.Get(neighbour))!.Value;
+            var overlap = barRect.Intersect(other);
+            Assert.True(overlap.Width * overlap.Height <= 0f, $"bar {barRect} and {neighbour} {other}");
+        }
 
         // The game's placement lifts the bar 2 units over the top, into its picture's clear margin; the sides stay on.
         Assert.True(barRect.X >= 0f && barRect.Right <= width, $"bar {barRect}");
