@@ -18,6 +18,8 @@ public static class GameSetup
         Content.BarsPreviewScene.Register(world);
         Content.CharacterPreviewScene.Register(world);
         Content.PlayKitPreviewScene.Register(world);
+        Content.MapSceneContent.Register(world);
+        Content.CustomerScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -12,10 +12,12 @@ public static class StandardSheets
         new FixtureSheet(),
         new Shell.PopUps.PopUpsSheet(),
         new Shell.Bars.BarsSheet(),
-        new Shell.Play.PlaySheet(),
         new Shell.Home.HomeSheet(),
         new Shell.Daily.DailySheet(),
+        new Shell.Play.PlaySheet(),
+        new Customers.CustomerSceneSheet(),
         .. Decorations.DecorationSheets.All,
         .. Characters.CharacterSheet.All,
+        new Map.MapSheet(),
     ];
 }

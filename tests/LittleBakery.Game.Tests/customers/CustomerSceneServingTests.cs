@@ -1,0 +1,208 @@
+using LittleBakery.Engine.UI;
+using LittleBakery.Game.Content;
+using LittleBakery.Game.Customers;
+using LittleBakery.Game.Shell.Startup;
+using LittleBakery.Game.State;
+
+namespace LittleBakery.Game.Tests.Customers;
+
+/// <summary>The finished cake judged against the order, the payment, the customer leaving, and the level's end.</summary>
+public sealed class CustomerSceneServingTests
+{
+    [Theory]
+    [InlineData("m1_01;m4_02;m4_02;", "m1_01;m4_02;", 2)]
+    [InlineData("m1_01;m4_02;m4_02;", "m1_01;m4_02;m4_02;m5_07;", 3)]
+    [InlineData("m1_01;m4_02;", "m4_02;m4_02;m4_02;m1_01", 2)]
+    [InlineData("m1_01;m2_02;m4_04", "m1_02;m2_01;m4_05;", 0)]
+    [InlineData("m1_01;m2_02;m4_04", "", 0)]
+    public void Ordered_items_are_found_on_the_cake_one_to_one_and_extras_count_nothing(string order, string cake, int matches)
+    {
+        Assert.Equal(matches, OrderString.CountMatches(order, cake));
+    }
+
+    [Fact]
+    public void A_returning_customer_is_shown_idle_with_the_order_and_then_pays_five_coins_per_item_found()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;m4_02;m4_02;", "m1_01;m4_02;", customerIndex: 1, level: 2, unlocked: 2, coins: 20);
+        run.Host.Step();
+
+        run.Host.RunFor(0.21f);
+        Assert.Equal(NewCustomerScene.StateIdle, run.Scene.animChar!.CurrentStateName);
+        run.Host.RunFor(0.2f);
+        Assert.True(run.BubbleShown);
+        Assert.Equal(1, run.Data.LastCustomerIndex);
+
+        run.Host.RunFor(1.15f);
+
+        Assert.False(run.BubbleShown);
+        Assert.Equal(30, run.Coins);
+        Assert.Equal((10, 1), (run.Data.SelectedLevelCoinsEarned, run.Data.SelectedLevelCustomersServed));
+        Assert.Equal((-1, true, "", ""), (run.Data.LastCustomerIndex, run.Data.CustomerServed, run.Data.CustomerOrder, run.Data.FinishedCakeDecorations));
+        Assert.Equal((10, 1), (run.Data.LastLevelCoinsEarned, run.Data.LastLevelCustomersServed));
+        Assert.Equal(NewCustomerScene.StateHappyDeparting, run.Scene.animChar!.CurrentStateName);
+        Assert.Equal(1, NewCustomerScene.Of(run.World).PrevCustomerIndex);
+
+        // The wallet counts up on the bar and then saves the coins with the newest level's progress.
+        run.Host.RunFor(2f);
+        Assert.Equal("30", run.Scene.statusBar!.txtCoins!.Text);
+        Assert.Equal("10", run.Scene.statusBar.txtCoinsPerDay!.Text);
+        Assert.Equal("1/2", run.Scene.statusBar.txtCustomers!.Text);
+        Assert.Equal("2;1;10;30", run.Saved(SaveKeys.Data2));
+    }
+
+    [Fact]
+    public void The_next_customer_of_the_level_comes_into_the_same_scene_and_is_never_the_one_who_just_left()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", customerIndex: 2, level: 2, unlocked: 2);
+        run.Host.Step();
+        run.Host.RunFor(1.6f);
+        Assert.Equal(-1, run.Data.LastCustomerIndex);
+
+        run.Host.RunFor(2.1f);
+
+        Assert.Equal(SceneNames.CustomerScene, run.World.CurrentSceneName);
+        Assert.InRange(run.Data.LastCustomerIndex, 0, 3);
+        Assert.NotEqual(2, run.Data.LastCustomerIndex);
+        Assert.Equal(NewCustomerScene.StateArriving, run.Scene.animChar!.CurrentStateName);
+        Assert.StartsWith(run.Data.LastCustomerIndex + "*m1_", run.Saved(SaveKeys.CustomerOrder));
+        run.RunUntilBubble(1f);
+    }
+
+    [Theory]
+    [InlineData(0, "CustomerHappyDeparting_female")]
+    [InlineData(1, "CustomerHappyDeparting_female")]
+    [InlineData(2, "CustomerHappyDeparting_female")]
+    [InlineData(3, "CustomerHappyDeparting")]
+    [InlineData(4, "CustomerHappyDeparting")]
+    [InlineData(5, "CustomerHappyDeparting")]
+    [InlineData(6, "CustomerHappyDeparting")]
+    [InlineData(7, "CustomerHappyDeparting_female")]
+    public void Customers_leave_with_the_happy_sound_of_their_character(int customerIndex, string sound)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", null, customerIndex, level: 2, unlocked: 2);
+        run.RunUntilBubble(1f);
+
+        run.Scene.btnServedClicked();
+
+        var other = sound == "CustomerHappyDeparting" ? "CustomerHappyDeparting_female" : "CustomerHappyDeparting";
+        Assert.Equal((1, 0), (run.Sound.Sound(sound)!.PlayCount, run.Sound.Sound(other)!.PlayCount));
+    }
+
+    [Fact]
+    public void A_level_served_without_a_single_match_ends_with_no_star_the_lose_animation_and_nothing_saved()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;m2_02;m4_04", "m1_02;", level: 1, unlocked: 1);
+        run.Host.Step();
+        run.Host.RunFor(1.5f);
+        Assert.Equal(1, run.Data.SelectedLevelCustomersServed);
+        Assert.False(run.LevelComplete.ActiveSelf);
+
+        run.Host.RunFor(1.1f);
+
+        Assert.True(run.LevelComplete.ActiveSelf);
+        Assert.All(run.Scene.WinPopupStars, s => Assert.False(s!.GetComponent<UiImage>()!.Enabled));
+        Assert.Equal(CustomerSceneLevelComplete.Lose, run.Scene.animWinMenu!.CurrentStateName);
+        Assert.Equal("0", run.Saved(SaveKeys.LevelProgress));
+        Assert.Equal((1, 1), (run.Data.LastLevel, run.Data.LevelProgressList.Count));
+        Assert.False(run.Host.Get(CustomerSceneRun.LevelCompletePath + "/btnLoadNext").ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(5, 1)]
+    [InlineData(6, 2)]
+    [InlineData(14, 2)]
+    [InlineData(15, 3)]
+    [InlineData(40, 3)]
+    public void Stars_come_from_the_coins_earned_in_the_level(int coins, int stars)
+    {
+        Assert.Equal(stars, NewCustomerScene.StarsFor(coins, LevelTable.Row(2)));
+    }
+
+    [Fact]
+    public void Better_stars_on_an_older_level_are_kept_and_unlock_nothing()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;m4_01;m4_02;", "m1_01;m4_01;m4_02;", level: 1, unlocked: 3);
+        run.Host.Step();
+        run.Host.RunFor(3f);
+
+        Assert.Equal("3;0;0", run.Saved(SaveKeys.LevelProgress));
+        Assert.Equal((3, 3), (run.Data.LastLevel, run.Data.LevelProgressList.Count));
+        Assert.Equal(CustomerSceneLevelComplete.Win, run.Scene.animWinMenu!.CurrentStateName);
+        Assert.Equal("1", run.Scene.txtLevelWin!.Text);
+        Assert.All(run.Scene.WinPopupStars, s => Assert.True(s!.GetComponent<UiImage>()!.Enabled));
+    }
+
+    [Fact]
+    public void After_the_last_level_the_next_button_goes_to_the_map()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 60, unlocked: 60);
+        run.Data.SelectedLevelCustomersServed = 3;
+        run.Host.Step();
+        run.Host.RunFor(3.5f);
+        Assert.True(run.LevelComplete.ActiveSelf);
+        Assert.Equal(60, run.Data.LastLevel);
+
+        run.Host.Click(CustomerSceneRun.LevelCompletePath + "/btnLoadNext");
+
+        run.RunUntilScene(SceneNames.MapScene, 3f);
+        Assert.Equal(60, run.Data.SelectedLevel);
+    }
+
+    [Fact]
+    public void The_next_button_selects_the_next_level_and_loads_the_customer_scene_again()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 1, unlocked: 1);
+        run.Host.Step();
+        run.Host.RunFor(3.5f);
+        Assert.Equal("3;0", run.Saved(SaveKeys.LevelProgress));
+        var first = run.Scene;
+
+        run.Host.Click(CustomerSceneRun.LevelCompletePath + "/btnLoadNext");
+
+        Assert.Equal(2, run.Data.SelectedLevel);
+        run.RunUntilScene(SceneNames.CustomerScene, 0.1f);
+        Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 3f));
+        Assert.Equal(2, run.Data.SelectedLevel);
+    }
+
+    [Fact]
+    public void Replay_starts_the_same_level_again_from_its_first_customer()
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 2, unlocked: 3);
+        run.Data.SelectedLevelCustomersServed = 1;
+        run.Host.Step();
+        run.Host.RunFor(3.5f);
+        Assert.True(run.LevelComplete.ActiveSelf);
+        var first = run.Scene;
+
+        run.Host.Click(CustomerSceneRun.LevelCompletePath + "/btnReply");
+
+        Assert.Equal((-1, true, ""), (run.Data.LastCustomerIndex, run.Data.CustomerServed, run.Data.CustomerOrder));
+        Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 3f));
+        Assert.Equal((2, 0), (run.Data.SelectedLevel, run.Data.SelectedLevelCustomersServed));
+    }
+
+    [Fact]
+    public void Serving_straight_away_needs_the_developer_setting_and_a_waiting_customer()
+    {
+        var off = CustomerSceneRun.WithWaitingCustomer("m1_01;", null, level: 2, unlocked: 2, serveButton: false);
+        off.RunUntilBubble(1f);
+        Assert.Null(off.World.FindIncludingInactive(CustomerSceneBubble.ButtonServe));
+
+        off.World.SendToMainCamera(nameof(NewCustomerScene.btnServedClicked));
+
+        Assert.Equal(0, off.Data.SelectedLevelCustomersServed);
+        Assert.True(off.BubbleShown);
+
+        var on = CustomerSceneRun.Built(level: 2, unlocked: 2);
+        on.Load();
+        on.Host.Step();
+        on.Scene.btnServedClicked();
+        Assert.Equal(0, on.Data.SelectedLevelCustomersServed);
+        on.RunUntilBubble(3f);
+        on.Host.Click(CustomerSceneBubble.ButtonServe);
+        Assert.Equal(1, on.Data.SelectedLevelCustomersServed);
+    }
+}
