@@ -74,6 +74,9 @@ public static class PopUpFrameBuilder
     private const float Margin = 44f;
 
     /// <summary>The container "PopUps" that every scene keeps its pop-ups in, filling the canvas.</summary>
+    /// <summary>Canvas units the dimmed background reaches past its pop-up on each side.</summary>
+    public const float BackgroundBleed = 80f;
+
     public static SceneObject Container(World world, SceneObject canvas) => UiBuilder.Stretch(world, MenuManager.PopUpsName, canvas);
 
     public static PopUpFrame Build(World world, SceneObject parent, string name, PopUpFrameOptions options)
@@ -86,6 +89,11 @@ public static class PopUpFrameBuilder
         // No picture: the renderer draws a plain rectangle, a warm dark brown rather than grey. It also keeps taps off the scene below.
         var background = UiBuilder.Stretch(world, PopUpAnimations.BackgroundPath, root);
         UiBuilder.Image(background, null, Dim with { A = 0f });
+
+        // Reaches past its pop-up on every side: scenes move "PopUps" down a little, and the dim must still cover the top.
+        var dim = background.Rect!;
+        dim.OffsetMin = new Vector2(-BackgroundBleed, -BackgroundBleed);
+        dim.OffsetMax = new Vector2(BackgroundBleed, BackgroundBleed);
 
         var holder = UiBuilder.Stretch(world, PopUpAnimations.HolderPath, root);
         holder.AddComponent(new CanvasGroup { Alpha = 0f });

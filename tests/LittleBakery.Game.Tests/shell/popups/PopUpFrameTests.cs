@@ -31,6 +31,19 @@ public sealed class PopUpFrameTests
     }
 
     [Fact]
+    public void The_dimmed_background_still_covers_the_whole_screen_when_the_pop_ups_are_moved_down()
+    {
+        var stage = PopUpStage.Start();
+        var shop = stage.PopUp("PopUpShop");
+        stage.Host.Get("Canvas/PopUps").Rect!.AnchoredPosition = new Vector2(0f, -30f);
+        stage.Manager.ShowPopUpMenu(shop);
+        stage.Host.RunFor(0.5f);
+
+        var dim = Engine.Hosting.ScreenPoints.ScreenRect(stage.World, stage.Host.Get("Canvas/PopUps/PopUpShop/Background"))!.Value;
+        Assert.True(dim.X <= 0f && dim.Y <= 0f && dim.Right >= stage.World.Screen.Width && dim.Bottom >= stage.World.Screen.Height, $"dim {dim}");
+    }
+
+    [Fact]
     public void Closing_shrinks_and_fades_it_within_a_quarter_second_and_it_opens_again_from_small()
     {
         var stage = PopUpStage.Start();
