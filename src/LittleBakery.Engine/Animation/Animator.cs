@@ -246,31 +246,7 @@ public sealed class Animator : Component
                 target.LocalRotation = v;
                 break;
             case AnimatedProperty.Alpha:
-                // A canvas group already fades everything on its object: setting both would square the alpha.
-                if (target.GetComponent<CanvasGroup>() is { } group)
-                {
-                    group.Alpha = v;
-                    break;
-                }
-
-                // Index loop: enumerating the read-only list would box an enumerator every frame.
-                var components = target.Components;
-                for (var i = 0; i < components.Count; i++)
-                {
-                    switch (components[i])
-                    {
-                        case Renderer r:
-                            r.Alpha = v;
-                            break;
-                        case Graphic g:
-                            g.Alpha = v;
-                            break;
-                        case CanvasGroup cg:
-                            cg.Alpha = v;
-                            break;
-                    }
-                }
-
+                Fading.Set(target, v, children: false);
                 break;
             case AnimatedProperty.Active:
                 target.SetActive(v >= 0.5f);

@@ -203,7 +203,7 @@ public sealed class TweenRunner
             TweenProperty.Position => o!.Position,
             TweenProperty.Scale => o!.LocalScale,
             TweenProperty.Rotation => new Vector3(o!.LocalRotation, 0, 0),
-            TweenProperty.Alpha => new Vector3(ReadAlpha(o!), 0, 0),
+            TweenProperty.Alpha => new Vector3(Fading.Get(o!), 0, 0),
             _ => t.From,
         };
     }
@@ -227,7 +227,7 @@ public sealed class TweenRunner
                 o!.LocalRotation = v.X;
                 break;
             case TweenProperty.Alpha:
-                WriteAlpha(o!, v.X, t.IncludeChildren);
+                Fading.Set(o!, v.X, t.IncludeChildren);
                 break;
             case TweenProperty.Value:
                 t.OnValue?.Invoke(v.X);
@@ -245,67 +245,6 @@ public sealed class TweenRunner
                 }
 
                 break;
-        }
-    }
-
-    // Index loops here: enumerating the read-only lists would box an enumerator every frame of a fade.
-    private static float ReadAlpha(SceneObject o)
-    {
-        if (o.GetComponent<CanvasGroup>() is { } group)
-        {
-            return group.Alpha;
-        }
-
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup g:
-                    return g.Alpha;
-                case Renderer r:
-                    return r.Alpha;
-                case Graphic g:
-                    return g.Alpha;
-            }
-        }
-
-        return 1f;
-    }
-
-    private static void WriteAlpha(SceneObject o, float a, bool children)
-    {
-        // A canvas group fades its whole subtree; fading what is below it too would square the alpha.
-        if (o.GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Alpha = a;
-            return;
-        }
-
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            switch (components[i])
-            {
-                case CanvasGroup g:
-                    g.Alpha = a;
-                    break;
-                case Renderer r:
-                    r.Alpha = a;
-                    break;
-                case Graphic g:
-                    g.Alpha = a;
-                    break;
-            }
-        }
-
-        if (children)
-        {
-            var list = o.Children;
-            for (var i = 0; i < list.Count; i++)
-            {
-                WriteAlpha(list[i], a, true);
-            }
         }
     }
 }
