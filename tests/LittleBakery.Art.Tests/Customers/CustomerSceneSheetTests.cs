@@ -1,20 +1,11 @@
-using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Customers;
-using LittleBakery.Engine.Graphics;
+using LittleBakery.Art.Tests.Pictures;
 
 namespace LittleBakery.Art.Tests.Customers;
 
 /// <summary>The customer scene's pictures: there under the names the game uses, shaped as the layout stretches them, and solid where the scene relies on it.</summary>
-public sealed class CustomerSceneSheetTests : IDisposable
+public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerSceneSheet.SheetName)
 {
-    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
-    private readonly FontLibrary _fonts = new();
-
-    public void Dispose() => _fonts.Dispose();
-
-    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(CustomerSceneSheet.SheetName, name));
-
     [Fact]
     public void The_game_finds_every_picture_under_its_name()
     {
@@ -25,7 +16,7 @@ public sealed class CustomerSceneSheetTests : IDisposable
         ];
 
         Assert.Equal("Customers", CustomerSceneSheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == CustomerSceneSheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(CustomerSceneSheet.SheetName));
     }
 
     [Theory]

@@ -12,7 +12,7 @@ internal static class BodyPainter
             {
                 using var waist = Style.RoundedRect(f.R(-0.9f, -0.34f, 0.9f, 0.34f), f.L(0.17f));
                 Cloth(canvas, waist, look.Bottom, f);
-                CharacterInk.Line(canvas, f.P(0f, 0.1f), f.P(0f, -0.22f), CharacterInk.LineFor(look.Bottom).WithAlpha(150), f.L(0.03f));
+                Style.Line(canvas, f.P(0f, 0.1f), f.P(0f, -0.22f), CharacterInk.LineFor(look.Bottom).WithAlpha(150), f.L(0.03f));
             }
 
             using var torso = Torso(f, look.Outfit);
@@ -28,14 +28,14 @@ internal static class BodyPainter
             else
             {
                 // A ribbed hem where the top meets the trousers.
-                CharacterInk.Line(canvas, f.P(-1f, 0.24f), f.P(1f, 0.24f), CharacterInk.LineFor(look.Top).WithAlpha(90), f.L(0.035f));
+                Style.Line(canvas, f.P(-1f, 0.24f), f.P(1f, 0.24f), CharacterInk.LineFor(look.Top).WithAlpha(90), f.L(0.035f));
             }
 
             canvas.Restore();
-            CharacterInk.Stroke(canvas, torso, CharacterInk.LineFor(look.Top), f.L(CharacterInk.Outline));
+            Style.Stroke(canvas, torso, CharacterInk.LineFor(look.Top), f.L(CharacterInk.Outline));
 
             using var neckline = CharacterInk.Arc(f.P(-0.38f, 1.95f), f.P(0f, 1.66f), f.P(0.38f, 1.95f));
-            CharacterInk.Stroke(canvas, neckline, look.Motif == ChestMotif.Stripes ? Style.Darker(look.Top, 0.12f) : look.Trim, f.L(0.07f));
+            Style.Stroke(canvas, neckline, look.Motif == ChestMotif.Stripes ? Style.Darker(look.Top, 0.12f) : look.Trim, f.L(0.07f));
         });
 
     public static PictureRecipe Neck(CharacterLook look) =>
@@ -98,7 +98,7 @@ internal static class BodyPainter
                 foreach (var y in new[] { 1.5f, 1.06f, 0.62f })
                 {
                     using var stripe = Style.RoundedRect(f.R(-1.2f, y - 0.09f, 1.2f, y + 0.09f), 0f);
-                    CharacterInk.Fill(canvas, stripe, look.Trim.WithAlpha(215));
+                    Style.Fill(canvas, stripe, look.Trim.WithAlpha(215));
                 }
 
                 break;
@@ -106,7 +106,7 @@ internal static class BodyPainter
                 foreach (var (x, y) in new[] { (-0.55f, 1.45f), (0.42f, 1.25f), (-0.2f, 0.95f), (0.62f, 0.62f), (-0.7f, 0.45f), (0.1f, 0.3f), (0.85f, -0.1f), (-0.4f, -0.1f), (0.3f, -0.3f), (-0.95f, -0.3f) })
                 {
                     using var heart = Style.Heart(f.R(x - 0.1f, y - 0.09f, x + 0.1f, y + 0.09f));
-                    CharacterInk.Fill(canvas, heart, look.Trim);
+                    Style.Fill(canvas, heart, look.Trim);
                 }
 
                 break;
@@ -126,22 +126,22 @@ internal static class BodyPainter
 
                 using (var pocket = Style.RoundedRect(f.R(0.36f, 1.0f, 0.7f, 1.34f), f.L(0.06f)))
                 {
-                    CharacterInk.Stroke(canvas, pocket, CharacterInk.LineFor(look.Top), f.L(0.035f));
+                    Style.Stroke(canvas, pocket, CharacterInk.LineFor(look.Top), f.L(0.035f));
                 }
 
-                CharacterInk.Line(canvas, f.P(0.36f, 1.25f), f.P(0.7f, 1.25f), CharacterInk.LineFor(look.Top), f.L(0.03f));
+                Style.Line(canvas, f.P(0.36f, 1.25f), f.P(0.7f, 1.25f), CharacterInk.LineFor(look.Top), f.L(0.03f));
                 break;
             case ChestMotif.Hoodie:
                 using (var hood = f.Curve((-0.56f, 2.04f), (-0.34f, 1.72f), (0f, 1.6f), (0.34f, 1.72f), (0.56f, 2.04f)))
                 {
-                    CharacterInk.Stroke(canvas, hood, CharacterInk.LineFor(look.Top), f.L(0.25f));
-                    CharacterInk.Stroke(canvas, hood, Style.Darker(look.Top, 0.1f), f.L(0.15f));
+                    Style.Stroke(canvas, hood, CharacterInk.LineFor(look.Top), f.L(0.25f));
+                    Style.Stroke(canvas, hood, Style.Darker(look.Top, 0.1f), f.L(0.15f));
                 }
 
                 foreach (var x in new[] { -0.16f, 0.16f })
                 {
-                    CharacterInk.Line(canvas, f.P(x, 1.62f), f.P(x * 1.1f, 1.25f), look.Trim, f.L(0.04f));
-                    CharacterInk.Dot(canvas, f.P(x * 1.1f, 1.22f), f.L(0.04f), Style.Darker(look.Trim, 0.2f));
+                    Style.Line(canvas, f.P(x, 1.62f), f.P(x * 1.1f, 1.25f), look.Trim, f.L(0.04f));
+                    Style.Dot(canvas, f.P(x * 1.1f, 1.22f), f.L(0.04f), Style.Darker(look.Trim, 0.2f));
                 }
 
                 using (var pocket = f.Polygon(0.08f, (-0.62f, 0.3f), (0.62f, 0.3f), (0.46f, 0.82f), (-0.46f, 0.82f)))
@@ -153,13 +153,13 @@ internal static class BodyPainter
             case ChestMotif.Note:
                 using (var head = f.Ellipse(-0.06f, 0.9f, 0.15f, 0.11f))
                 {
-                    CharacterInk.Fill(canvas, head, look.Trim);
+                    Style.Fill(canvas, head, look.Trim);
                 }
 
-                CharacterInk.Line(canvas, f.P(0.07f, 0.92f), f.P(0.07f, 1.42f), look.Trim, f.L(0.06f));
+                Style.Line(canvas, f.P(0.07f, 0.92f), f.P(0.07f, 1.42f), look.Trim, f.L(0.06f));
                 using (var flag = f.Curve((0.07f, 1.42f), (0.2f, 1.34f), (0.28f, 1.16f)))
                 {
-                    CharacterInk.Stroke(canvas, flag, look.Trim, f.L(0.06f));
+                    Style.Stroke(canvas, flag, look.Trim, f.L(0.06f));
                 }
 
                 break;

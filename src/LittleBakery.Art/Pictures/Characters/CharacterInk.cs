@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace LittleBakery.Art.Pictures.Characters;
 
-/// <summary>Fill, outline and stroke helpers shared by the character painters (all in pixels).</summary>
+/// <summary>Outline widths, shaded shapes and path helpers shared by the character painters (all in pixels).</summary>
 internal static class CharacterInk
 {
     /// <summary>Outline width of the figure's big parts, in units: the same on every part so they read as one figure.</summary>
@@ -29,53 +29,12 @@ internal static class CharacterInk
     /// <remarks>Flat, with no shine: a shade along the segment would show as a step wherever the limb bends.</remarks>
     public static void Jointed(SKCanvas canvas, SKPath path, SKColor fill, float outlinePixels, float jointPixelY, SKColor? outline = null)
     {
-        Fill(canvas, path, fill);
+        Style.Fill(canvas, path, fill);
         canvas.Save();
         var bounds = path.Bounds;
         canvas.ClipRect(new SKRect(bounds.Left - outlinePixels, jointPixelY, bounds.Right + outlinePixels, bounds.Bottom + outlinePixels));
-        Stroke(canvas, path, outline ?? LineFor(fill), outlinePixels);
+        Style.Stroke(canvas, path, outline ?? LineFor(fill), outlinePixels);
         canvas.Restore();
-    }
-
-    /// <summary>A flat fill with no outline.</summary>
-    public static void Fill(SKCanvas canvas, SKPath path, SKColor fill)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = fill };
-        canvas.DrawPath(path, paint);
-    }
-
-    /// <summary>Only the outline of a path, with round ends.</summary>
-    public static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float widthPixels)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = widthPixels,
-            StrokeCap = SKStrokeCap.Round,
-            StrokeJoin = SKStrokeJoin.Round,
-            Color = color,
-        };
-        canvas.DrawPath(path, paint);
-    }
-
-    public static void Line(SKCanvas canvas, SKPoint from, SKPoint to, SKColor color, float widthPixels)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = widthPixels,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-        };
-        canvas.DrawLine(from, to, paint);
-    }
-
-    public static void Dot(SKCanvas canvas, SKPoint center, float radiusPixels, SKColor color)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        canvas.DrawCircle(center, radiusPixels, paint);
     }
 
     /// <summary>A soft blurred dot, for blush and glints.</summary>
@@ -84,20 +43,6 @@ internal static class CharacterInk
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, blurPixels));
         using var paint = new SKPaint { IsAntialias = true, Color = color, MaskFilter = blur };
         canvas.DrawOval(oval, paint);
-    }
-
-    /// <summary>Unions several paths into one outline (each input is disposed).</summary>
-    public static SKPath Union(params SKPath[] parts)
-    {
-        var shape = parts[0];
-        foreach (var part in parts.Skip(1))
-        {
-            using var previous = shape;
-            shape = previous.Op(part, SKPathOp.Union) ?? throw new InvalidOperationException("shapes could not be merged");
-            part.Dispose();
-        }
-
-        return shape;
     }
 
     /// <summary>The part of <paramref name="shape"/> inside <paramref name="mask"/> (both kept).</summary>

@@ -28,18 +28,18 @@ internal static class EyePainter
         {
             using (var white = WhiteShape(f, cross))
             {
-                CharacterInk.Stroke(canvas, white, look.EyeLine, f.L(0.05f));
+                Style.Stroke(canvas, white, look.EyeLine, f.L(0.05f));
             }
 
             if (cross)
             {
                 // The heavy slanted lid that makes the look cross.
-                CharacterInk.Line(canvas, f.P(-0.3f, 0.2f), f.P(0.28f, -0.02f), look.EyeLine, f.L(0.085f));
+                Style.Line(canvas, f.P(-0.3f, 0.2f), f.P(0.28f, -0.02f), look.EyeLine, f.L(0.085f));
                 return;
             }
 
             using var brow = f.Curve((-0.27f, 0.42f), (-0.04f, 0.52f), (0.24f, 0.46f));
-            CharacterInk.Stroke(canvas, brow, look.Brow, f.L(0.08f));
+            Style.Stroke(canvas, brow, look.Brow, f.L(0.08f));
         });
 
     /// <summary>Open: a touch of lid over the top of the eye and the lash line (with lashes for the girls).</summary>
@@ -54,11 +54,11 @@ internal static class EyePainter
             }
 
             using var lash = Lash(f, 0.2f);
-            CharacterInk.Stroke(canvas, lash, look.EyeLine, f.L(0.07f));
+            Style.Stroke(canvas, lash, look.EyeLine, f.L(0.07f));
             if (look.Girl)
             {
-                CharacterInk.Line(canvas, f.P(-0.25f, 0.13f), f.P(-0.335f, 0.2f), look.EyeLine, f.L(0.05f));
-                CharacterInk.Line(canvas, f.P(-0.2f, 0.22f), f.P(-0.28f, 0.32f), look.EyeLine, f.L(0.05f));
+                Style.Line(canvas, f.P(-0.25f, 0.13f), f.P(-0.335f, 0.2f), look.EyeLine, f.L(0.05f));
+                Style.Line(canvas, f.P(-0.2f, 0.22f), f.P(-0.28f, 0.32f), look.EyeLine, f.L(0.05f));
             }
         });
 
@@ -72,11 +72,11 @@ internal static class EyePainter
             }
 
             using var lash = f.Curve((-0.26f, 0.02f), (-0.13f, -0.08f), (0f, -0.11f), (0.13f, -0.08f), (0.26f, 0.02f));
-            CharacterInk.Stroke(canvas, lash, look.EyeLine, f.L(0.065f));
+            Style.Stroke(canvas, lash, look.EyeLine, f.L(0.065f));
             if (look.Girl)
             {
-                CharacterInk.Line(canvas, f.P(-0.22f, -0.04f), f.P(-0.31f, -0.12f), look.EyeLine, f.L(0.05f));
-                CharacterInk.Line(canvas, f.P(-0.13f, -0.09f), f.P(-0.19f, -0.19f), look.EyeLine, f.L(0.05f));
+                Style.Line(canvas, f.P(-0.22f, -0.04f), f.P(-0.31f, -0.12f), look.EyeLine, f.L(0.05f));
+                Style.Line(canvas, f.P(-0.13f, -0.09f), f.P(-0.19f, -0.19f), look.EyeLine, f.L(0.05f));
             }
         });
 
@@ -89,12 +89,12 @@ internal static class EyePainter
             using (var paint = new SKPaint { IsAntialias = true, Shader = shade })
             {
                 canvas.DrawPath(iris, paint);
-                CharacterInk.Stroke(canvas, iris, Style.Darker(look.Iris, 0.45f), f.L(0.022f));
+                Style.Stroke(canvas, iris, Style.Darker(look.Iris, 0.45f), f.L(0.022f));
             }
 
-            CharacterInk.Dot(canvas, f.P(0f, 0f), f.L(0.088f), new SKColor(0x2E, 0x1E, 0x1A));
-            CharacterInk.Dot(canvas, f.P(-0.06f, 0.06f), f.L(0.055f), SKColors.White);
-            CharacterInk.Dot(canvas, f.P(0.065f, -0.06f), f.L(0.026f), SKColors.White.WithAlpha(220));
+            Style.Dot(canvas, f.P(0f, 0f), f.L(0.088f), new SKColor(0x2E, 0x1E, 0x1A));
+            Style.Dot(canvas, f.P(-0.06f, 0.06f), f.L(0.055f), SKColors.White);
+            Style.Dot(canvas, f.P(0.065f, -0.06f), f.L(0.026f), SKColors.White.WithAlpha(220));
         });
 
     public static PictureRecipe CrossBrow(CharacterLook look) =>
@@ -108,7 +108,7 @@ internal static class EyePainter
         CharacterGeometry.EyeBag.Recipe((canvas, f) =>
         {
             using var bag = f.Curve((-0.24f, 0.04f), (0f, -0.05f), (0.24f, 0.04f));
-            CharacterInk.Stroke(canvas, bag, Style.Mix(look.Skin, look.SkinLine, 0.5f).WithAlpha(210), f.L(0.055f));
+            Style.Stroke(canvas, bag, Style.Mix(look.Skin, look.SkinLine, 0.5f).WithAlpha(210), f.L(0.055f));
         });
 
     private static SKPath WhiteShape(PartFrame f, bool cross)

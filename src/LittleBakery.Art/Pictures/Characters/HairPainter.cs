@@ -67,7 +67,7 @@ internal static class HairPainter
         // One soft shine along the crown of the head.
         using (var shine = f.Curve((-0.82f, 1.86f), (-0.5f, 2.1f), (-0.1f, 2.2f)))
         {
-            CharacterInk.Stroke(canvas, shine, Style.Lighter(look.Hair, 0.5f).WithAlpha(150), f.L(0.08f));
+            Style.Stroke(canvas, shine, Style.Lighter(look.Hair, 0.5f).WithAlpha(150), f.L(0.08f));
         }
 
         canvas.Restore();
@@ -90,13 +90,13 @@ internal static class HairPainter
             (0f, 2.3f), (0.74f, 2.2f), (1.17f, 1.78f), (1.28f, 1.15f), (1.28f, 0.6f), (1.08f, 0.36f), (0.86f, 0.4f),
             (0f, 0.8f), (-0.86f, 0.4f), (-1.08f, 0.36f), (-1.28f, 0.6f), (-1.28f, 1.15f), (-1.17f, 1.78f), (-0.74f, 2.2f)),
         HairStyle.Curly => Style.Cloud(f.P(0f, 1.56f), f.L(1.0f), 13, 0.1f, 8f),
-        HairStyle.Spiky => CharacterInk.Union(
+        HairStyle.Spiky => Style.Union(
             f.Ellipse(0f, 1.48f, 1.15f, 0.84f),
             f.Polygon(0.06f, (-0.62f, 2.1f), (-0.45f, 2.42f), (-0.18f, 2.2f)),
             f.Polygon(0.06f, (-0.2f, 2.2f), (0.02f, 2.48f), (0.22f, 2.2f)),
             f.Polygon(0.06f, (0.2f, 2.18f), (0.5f, 2.4f), (0.62f, 2.06f))),
         HairStyle.Crew => f.Ellipse(0f, 1.5f, 1.11f, 0.7f),
-        HairStyle.Quiff => CharacterInk.Union(
+        HairStyle.Quiff => Style.Union(
             f.Ellipse(0f, 1.48f, 1.14f, 0.8f),
             f.Smooth((-0.7f, 1.9f), (-0.28f, 2.36f), (0.3f, 2.44f), (0.78f, 2.32f), (1.02f, 2.0f), (0.6f, 2.0f), (0f, 2.05f))),
         HairStyle.AfroPuffs => f.Ellipse(0f, 1.5f, 1.14f, 0.8f),
@@ -151,7 +151,7 @@ internal static class HairPainter
             parts.Add(f.Circle(x, 1.76f - (MathF.Abs(x) * 0.16f), 0.16f));
         }
 
-        return CharacterInk.Union([.. parts]);
+        return Style.Union([.. parts]);
     }
 
     private static IEnumerable<SKPath> Strands(PartFrame f, HairStyle style)
@@ -218,5 +218,5 @@ internal static class HairPainter
         CharacterInk.Shape(canvas, path, look.Hair, f.L(CharacterInk.Outline), look.HairLine, shine: 0.35f);
 
     private static void Strand(SKCanvas canvas, SKPath path, CharacterLook look, PartFrame f) =>
-        CharacterInk.Stroke(canvas, path, look.HairLine.WithAlpha(170), f.L(0.032f));
+        Style.Stroke(canvas, path, look.HairLine.WithAlpha(170), f.L(0.032f));
 }

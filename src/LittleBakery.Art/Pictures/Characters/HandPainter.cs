@@ -11,7 +11,7 @@ internal static class HandPainter
     public static PictureRecipe Fist(CharacterLook look) =>
         CharacterGeometry.Hand.Recipe((canvas, f) =>
         {
-            using (var hand = CharacterInk.Union(f.Circle(0f, -0.3f, 0.25f), f.Circle(-0.02f, -0.08f, 0.17f)))
+            using (var hand = Style.Union(f.Circle(0f, -0.3f, 0.25f), f.Circle(-0.02f, -0.08f, 0.17f)))
             {
                 SkinShade.Limb(canvas, hand, look, f, jointY: -0.04f);
             }
@@ -23,7 +23,7 @@ internal static class HandPainter
 
             var crease = Style.Mix(look.Skin, look.SkinLine, 0.65f);
             using var fingers = f.Curve((-0.2f, -0.36f), (-0.09f, -0.42f), (0.02f, -0.4f));
-            CharacterInk.Stroke(canvas, fingers, crease, f.L(0.03f));
+            Style.Stroke(canvas, fingers, crease, f.L(0.03f));
         });
 
     public static PictureRecipe Open(CharacterLook look) =>
@@ -40,7 +40,7 @@ internal static class HandPainter
             }
 
             parts.Add(Finger(f, (0.1f, -0.16f), (0.25f, -0.12f), 0.065f));
-            using var hand = CharacterInk.Union([.. parts]);
+            using var hand = Style.Union([.. parts]);
             SkinShade.Limb(canvas, hand, look, f, jointY: -0.04f);
         });
 

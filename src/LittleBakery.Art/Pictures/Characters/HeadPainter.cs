@@ -35,7 +35,7 @@ internal static class HeadPainter
             using var ear = f.Ellipse(side * 1.02f, 0.98f, 0.2f, 0.26f);
             SkinShade.Shape(canvas, ear, look, f, SKPoint.Empty);
             using var inner = f.Curve((side * 1.0f, 1.12f), (side * 1.1f, 0.98f), (side * 1.02f, 0.84f));
-            CharacterInk.Stroke(canvas, inner, Style.Mix(look.Skin, look.SkinLine, 0.55f), f.L(0.035f));
+            Style.Stroke(canvas, inner, Style.Mix(look.Skin, look.SkinLine, 0.55f), f.L(0.035f));
         }
     }
 
@@ -55,8 +55,8 @@ internal static class HeadPainter
         (float X, float Y)[] spots = [(0.56f, 0.6f), (0.7f, 0.66f), (0.78f, 0.54f), (0.63f, 0.47f), (0.86f, 0.62f)];
         foreach (var (x, y) in spots)
         {
-            CharacterInk.Dot(canvas, f.P(x, y), f.L(0.028f), freckle);
-            CharacterInk.Dot(canvas, f.P(-x, y), f.L(0.028f), freckle);
+            Style.Dot(canvas, f.P(x, y), f.L(0.028f), freckle);
+            Style.Dot(canvas, f.P(-x, y), f.L(0.028f), freckle);
         }
     }
 }

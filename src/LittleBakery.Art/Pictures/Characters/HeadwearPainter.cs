@@ -49,8 +49,8 @@ internal static class HeadwearPainter
         // An alice band over the hair with a big polka-dot bow on one side.
         using (var band = f.Curve((-1.02f, 1.62f), (-0.62f, 2.16f), (0f, 2.34f), (0.62f, 2.16f), (1.02f, 1.62f)))
         {
-            CharacterInk.Stroke(canvas, band, CharacterInk.LineFor(c), f.L(0.19f));
-            CharacterInk.Stroke(canvas, band, c, f.L(0.12f));
+            Style.Stroke(canvas, band, CharacterInk.LineFor(c), f.L(0.19f));
+            Style.Stroke(canvas, band, c, f.L(0.12f));
         }
 
         canvas.Save();
@@ -69,7 +69,7 @@ internal static class HeadwearPainter
             CharacterInk.Shape(canvas, loop, c, f.L(0.05f));
             foreach (var (dx, dy) in new[] { (0.22f, 0.1f), (0.44f, 0.1f), (0.4f, -0.08f) })
             {
-                CharacterInk.Dot(canvas, f.P(k.X + (side * dx), k.Y + dy), f.L(0.045f), SKColors.White.WithAlpha(230));
+                Style.Dot(canvas, f.P(k.X + (side * dx), k.Y + dy), f.L(0.045f), SKColors.White.WithAlpha(230));
             }
         }
 
@@ -110,7 +110,7 @@ internal static class HeadwearPainter
             petals.Add(f.Circle(x + (MathF.Cos(a) * r * 0.55f), y + (MathF.Sin(a) * r * 0.55f), r * 0.48f));
         }
 
-        using var flower = CharacterInk.Union([.. petals]);
+        using var flower = Style.Union([.. petals]);
         CharacterInk.Shape(canvas, flower, colour, f.L(0.04f), shine: 0.6f);
         using var middle = f.Circle(x, y, r * 0.3f);
         CharacterInk.Shape(canvas, middle, Style.CoinGold, f.L(0.03f), shine: 0.4f);
@@ -123,15 +123,15 @@ internal static class HeadwearPainter
             using var ear = f.Polygon(0.1f, (side * 0.28f, 2.14f), (side * 0.66f, 2.78f), (side * 0.98f, 1.98f));
             CharacterInk.Shape(canvas, ear, c, f.L(0.05f));
             using var inner = f.Polygon(0.06f, (side * 0.44f, 2.16f), (side * 0.66f, 2.56f), (side * 0.84f, 2.08f));
-            CharacterInk.Fill(canvas, inner, Style.Strawberry);
+            Style.Fill(canvas, inner, Style.Strawberry);
         }
 
         using var band = f.Curve((-1.12f, 1.3f), (-0.82f, 1.98f), (0f, 2.3f), (0.82f, 1.98f), (1.12f, 1.3f));
-        CharacterInk.Stroke(canvas, band, CharacterInk.LineFor(c), f.L(0.24f));
-        CharacterInk.Stroke(canvas, band, c, f.L(0.17f));
+        Style.Stroke(canvas, band, CharacterInk.LineFor(c), f.L(0.24f));
+        Style.Stroke(canvas, band, c, f.L(0.17f));
         foreach (var (x, y) in new[] { (-0.86f, 1.92f), (-0.3f, 2.22f), (0.3f, 2.22f), (0.86f, 1.92f) })
         {
-            CharacterInk.Dot(canvas, f.P(x, y), f.L(0.04f), SKColors.White.WithAlpha(220));
+            Style.Dot(canvas, f.P(x, y), f.L(0.04f), SKColors.White.WithAlpha(220));
         }
     }
 
@@ -152,7 +152,7 @@ internal static class HeadwearPainter
 
         foreach (var (x, y) in new[] { (-0.8f, 2.82f), (-0.24f, 2.96f), (0.24f, 2.96f), (0.8f, 2.82f) })
         {
-            CharacterInk.Dot(canvas, f.P(x, y), f.L(0.06f), new SKColor(0xFF, 0xF6, 0xEA));
+            Style.Dot(canvas, f.P(x, y), f.L(0.06f), new SKColor(0xFF, 0xF6, 0xEA));
         }
 
         using (var gem = Style.Heart(f.R(-0.13f, 2.16f, 0.13f, 2.38f)))
@@ -179,7 +179,7 @@ internal static class HeadwearPainter
             foreach (var x in new[] { -0.45f, 0.45f })
             {
                 using var seam = f.Curve((0f, 2.7f), (x * 1.2f, 2.3f), (x * 1.4f, 1.9f));
-                CharacterInk.Stroke(canvas, seam, CharacterInk.LineFor(c).WithAlpha(120), f.L(0.03f));
+                Style.Stroke(canvas, seam, CharacterInk.LineFor(c).WithAlpha(120), f.L(0.03f));
             }
 
             canvas.Restore();
@@ -205,16 +205,16 @@ internal static class HeadwearPainter
         foreach (var side in new[] { -1f, 1f })
         {
             var x = side * -eye.X;
-            CharacterInk.Line(canvas, f.P(side * 0.78f, eye.Y + 0.08f), f.P(side * 1.06f, eye.Y + 0.14f), c, f.L(0.07f));
+            Style.Line(canvas, f.P(side * 0.78f, eye.Y + 0.08f), f.P(side * 1.06f, eye.Y + 0.14f), c, f.L(0.07f));
             using var lens = f.Circle(x, eye.Y, 0.35f);
-            CharacterInk.Fill(canvas, lens, Style.Sky.WithAlpha(56));
-            CharacterInk.Stroke(canvas, lens, CharacterInk.LineFor(c), f.L(0.11f));
-            CharacterInk.Stroke(canvas, lens, c, f.L(0.065f));
-            CharacterInk.Line(canvas, f.P(x - 0.16f, eye.Y + 0.08f), f.P(x - 0.05f, eye.Y + 0.2f), SKColors.White.WithAlpha(170), f.L(0.05f));
+            Style.Fill(canvas, lens, Style.Sky.WithAlpha(56));
+            Style.Stroke(canvas, lens, CharacterInk.LineFor(c), f.L(0.11f));
+            Style.Stroke(canvas, lens, c, f.L(0.065f));
+            Style.Line(canvas, f.P(x - 0.16f, eye.Y + 0.08f), f.P(x - 0.05f, eye.Y + 0.2f), SKColors.White.WithAlpha(170), f.L(0.05f));
         }
 
         using var bridge = CharacterInk.Arc(f.P(-0.1f, eye.Y + 0.06f), f.P(0f, eye.Y + 0.16f), f.P(0.1f, eye.Y + 0.06f));
-        CharacterInk.Stroke(canvas, bridge, c, f.L(0.07f));
+        Style.Stroke(canvas, bridge, c, f.L(0.07f));
     }
 
     private static void Beanie(SKCanvas canvas, PartFrame f, SKColor c)
@@ -227,7 +227,7 @@ internal static class HeadwearPainter
             for (var x = -0.9f; x <= 0.91f; x += 0.3f)
             {
                 using var rib = f.Curve((x * 0.4f, 2.6f), (x * 0.9f, 2.2f), (x, 1.8f));
-                CharacterInk.Stroke(canvas, rib, CharacterInk.LineFor(c).WithAlpha(90), f.L(0.03f));
+                Style.Stroke(canvas, rib, CharacterInk.LineFor(c).WithAlpha(90), f.L(0.03f));
             }
 
             canvas.Restore();
@@ -244,7 +244,7 @@ internal static class HeadwearPainter
         canvas.ClipPath(cuff, antialias: true);
         for (var x = -1.05f; x <= 1.06f; x += 0.15f)
         {
-            CharacterInk.Line(canvas, f.P(x, 1.6f), f.P(x, 1.87f), CharacterInk.LineFor(c).WithAlpha(110), f.L(0.03f));
+            Style.Line(canvas, f.P(x, 1.6f), f.P(x, 1.87f), CharacterInk.LineFor(c).WithAlpha(110), f.L(0.03f));
         }
 
         canvas.Restore();
@@ -254,8 +254,8 @@ internal static class HeadwearPainter
     {
         using (var band = f.Curve((-1.12f, 1.2f), (-1.0f, 2.1f), (0f, 2.58f), (1.0f, 2.1f), (1.12f, 1.2f)))
         {
-            CharacterInk.Stroke(canvas, band, CharacterInk.LineFor(c), f.L(0.22f));
-            CharacterInk.Stroke(canvas, band, c, f.L(0.15f));
+            Style.Stroke(canvas, band, CharacterInk.LineFor(c), f.L(0.22f));
+            Style.Stroke(canvas, band, c, f.L(0.15f));
         }
 
         foreach (var side in new[] { -1f, 1f })

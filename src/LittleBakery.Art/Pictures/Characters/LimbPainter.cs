@@ -34,7 +34,7 @@ internal static class LimbPainter
 
                     using (var band = f.Curve((-0.24f, -0.3f), (0f, -0.4f), (0.24f, -0.3f)))
                     {
-                        CharacterInk.Stroke(canvas, band, look.Trim, f.L(0.07f));
+                        Style.Stroke(canvas, band, look.Trim, f.L(0.07f));
                     }
 
                     break;
@@ -51,7 +51,7 @@ internal static class LimbPainter
                         Sleeve(canvas, sleeve, look.Top, f);
                     }
 
-                    CharacterInk.Line(canvas, f.P(-0.22f, -0.33f), f.P(0.22f, -0.33f), look.Trim.WithAlpha(200), f.L(0.05f));
+                    Style.Line(canvas, f.P(-0.22f, -0.33f), f.P(0.22f, -0.33f), look.Trim.WithAlpha(200), f.L(0.05f));
                     break;
             }
         });
@@ -74,8 +74,8 @@ internal static class LimbPainter
 
             using var cuff = f.Capsule(-0.225f, wrist - 0.04f, 0.225f, wrist + 0.2f);
             Cloth(canvas, cuff, look.Trim, f);
-            CharacterInk.Line(canvas, f.P(-0.1f, wrist + 0.03f), f.P(-0.1f, wrist + 0.13f), CharacterInk.LineFor(look.Trim).WithAlpha(150), f.L(0.025f));
-            CharacterInk.Line(canvas, f.P(0.1f, wrist + 0.03f), f.P(0.1f, wrist + 0.13f), CharacterInk.LineFor(look.Trim).WithAlpha(150), f.L(0.025f));
+            Style.Line(canvas, f.P(-0.1f, wrist + 0.03f), f.P(-0.1f, wrist + 0.13f), CharacterInk.LineFor(look.Trim).WithAlpha(150), f.L(0.025f));
+            Style.Line(canvas, f.P(0.1f, wrist + 0.03f), f.P(0.1f, wrist + 0.13f), CharacterInk.LineFor(look.Trim).WithAlpha(150), f.L(0.025f));
         });
 
     /// <summary>A leg hanging from the hip, its shoe's toe turned out to the right (the figure mirrors the other leg).</summary>
@@ -96,12 +96,12 @@ internal static class LimbPainter
             using var shoe = f.Smooth((-0.3f, -1.18f), (0.05f, -1.1f), (0.38f, -1.14f), (0.5f, -1.28f), (0.45f, -1.4f), (0f, -1.42f), (-0.3f, -1.4f), (-0.36f, -1.28f));
             Cloth(canvas, shoe, look.Shoes, f);
             using var sole = f.Curve((-0.33f, -1.36f), (0.1f, -1.39f), (0.45f, -1.36f));
-            CharacterInk.Stroke(canvas, sole, Style.Lighter(look.Shoes, 0.55f), f.L(0.045f));
+            Style.Stroke(canvas, sole, Style.Lighter(look.Shoes, 0.55f), f.L(0.045f));
         });
 
     /// <summary>A limb along the y axis from one round end to the other.</summary>
     public static SKPath Tapered(PartFrame f, float y0, float r0, float y1, float r1) =>
-        CharacterInk.Union(
+        Style.Union(
             f.Circle(0f, y0, r0),
             f.Circle(0f, y1, r1),
             f.Polygon(0f, (-r0, y0), (r0, y0), (r1, y1), (-r1, y1)));
@@ -109,12 +109,12 @@ internal static class LimbPainter
     /// <summary>A sleeve from the shoulder down: flat like the rest of the arm, with a touch of shine on the shoulder.</summary>
     private static void Sleeve(SKCanvas canvas, SKPath path, SKColor colour, PartFrame f)
     {
-        CharacterInk.Fill(canvas, path, colour);
+        Style.Fill(canvas, path, colour);
         canvas.Save();
         canvas.ClipPath(path, antialias: true);
         CharacterInk.Glow(canvas, f.Oval(-0.08f, 0.1f, 0.12f, 0.09f), SKColors.White.WithAlpha(80), f.L(0.05f));
         canvas.Restore();
-        CharacterInk.Stroke(canvas, path, CharacterInk.LineFor(colour), f.L(CharacterInk.Outline));
+        Style.Stroke(canvas, path, CharacterInk.LineFor(colour), f.L(CharacterInk.Outline));
     }
 
     private static void Cloth(SKCanvas canvas, SKPath path, SKColor colour, PartFrame f) =>

@@ -13,7 +13,7 @@ internal static class MouthPainter
         CharacterGeometry.Mouth.Recipe((canvas, f) =>
         {
             using var smile = f.Curve((-0.2f, 0.05f), (-0.1f, -0.05f), (0f, -0.08f), (0.1f, -0.05f), (0.2f, 0.05f));
-            CharacterInk.Stroke(canvas, smile, Line(look), f.L(0.07f));
+            Style.Stroke(canvas, smile, Line(look), f.L(0.07f));
         });
 
     /// <summary>Wide open and laughing, tongue and teeth showing.</summary>
@@ -27,24 +27,24 @@ internal static class MouthPainter
             b.CubicTo(f.P(-0.16f, -0.3f), f.P(-0.34f, -0.16f), f.P(-0.32f, 0.07f));
             b.Close();
             using var mouth = b.Detach();
-            CharacterInk.Fill(canvas, mouth, Inside);
+            Style.Fill(canvas, mouth, Inside);
             canvas.Save();
             canvas.ClipPath(mouth, antialias: true);
-            CharacterInk.Dot(canvas, f.P(0f, -0.3f), f.L(0.17f), Tongue);
+            Style.Dot(canvas, f.P(0f, -0.3f), f.L(0.17f), Tongue);
             using (var teeth = f.Capsule(-0.3f, -0.04f, 0.3f, 0.1f))
             {
-                CharacterInk.Fill(canvas, teeth, SKColors.White);
+                Style.Fill(canvas, teeth, SKColors.White);
             }
 
             canvas.Restore();
-            CharacterInk.Stroke(canvas, mouth, Line(look), f.L(0.05f));
+            Style.Stroke(canvas, mouth, Line(look), f.L(0.05f));
         });
 
     public static PictureRecipe Sad(CharacterLook look) =>
         CharacterGeometry.Mouth.Recipe((canvas, f) =>
         {
             using var frown = f.Curve((-0.17f, -0.08f), (-0.08f, 0.0f), (0f, 0.02f), (0.08f, 0.0f), (0.17f, -0.08f));
-            CharacterInk.Stroke(canvas, frown, Line(look), f.L(0.07f));
+            Style.Stroke(canvas, frown, Line(look), f.L(0.07f));
         });
 
     /// <summary>Cross: teeth clenched behind a flat, tight mouth.</summary>
@@ -52,9 +52,9 @@ internal static class MouthPainter
         CharacterGeometry.Mouth.Recipe((canvas, f) =>
         {
             using var mouth = f.Polygon(0.06f, (-0.21f, -0.06f), (0.21f, -0.1f), (0.21f, 0.04f), (-0.21f, 0.06f));
-            CharacterInk.Fill(canvas, mouth, SKColors.White);
-            CharacterInk.Line(canvas, f.P(-0.19f, 0f), f.P(0.19f, -0.03f), Style.Mix(Line(look), SKColors.White, 0.5f), f.L(0.025f));
-            CharacterInk.Stroke(canvas, mouth, Line(look), f.L(0.05f));
+            Style.Fill(canvas, mouth, SKColors.White);
+            Style.Line(canvas, f.P(-0.19f, 0f), f.P(0.19f, -0.03f), Style.Mix(Line(look), SKColors.White, 0.5f), f.L(0.025f));
+            Style.Stroke(canvas, mouth, Line(look), f.L(0.05f));
         });
 
     public static PictureRecipe Nose(CharacterLook look) =>
@@ -62,7 +62,7 @@ internal static class MouthPainter
         {
             using var nose = f.Ellipse(0f, -0.01f, 0.12f, 0.085f);
             var fill = Style.Mix(look.Skin, look.SkinLine, 0.22f);
-            CharacterInk.Fill(canvas, nose, fill);
+            Style.Fill(canvas, nose, fill);
             CharacterInk.Glow(canvas, f.Oval(-0.035f, 0.025f, 0.04f, 0.025f), Style.Lighter(look.Skin, 0.5f).WithAlpha(200), f.L(0.01f));
         });
 

@@ -41,7 +41,7 @@ internal static class NeckwearPainter
                         canvas.ClipPath(scarf, antialias: true);
                         foreach (var (x, y) in new[] { (-0.3f, 1.86f), (0.05f, 1.84f), (0.34f, 1.88f), (-0.12f, 1.64f), (0.18f, 1.6f), (0f, 1.42f) })
                         {
-                            CharacterInk.Dot(canvas, f.P(x, y), f.L(0.045f), SKColors.White.WithAlpha(230));
+                            Style.Dot(canvas, f.P(x, y), f.L(0.045f), SKColors.White.WithAlpha(230));
                         }
 
                         canvas.Restore();
@@ -74,7 +74,7 @@ internal static class NeckwearPainter
                         canvas.ClipPath(blade, antialias: true);
                         foreach (var y in new[] { 1.66f, 1.5f, 1.34f })
                         {
-                            CharacterInk.Line(canvas, f.P(-0.2f, y - 0.06f), f.P(0.2f, y + 0.06f), Style.Butter, f.L(0.05f));
+                            Style.Line(canvas, f.P(-0.2f, y - 0.06f), f.P(0.2f, y + 0.06f), Style.Butter, f.L(0.05f));
                         }
 
                         canvas.Restore();
@@ -103,7 +103,7 @@ internal static class NeckwearPainter
 
                     using (var star = Style.Star(f.P(0f, 1.42f), f.L(0.1f), 5, 0.5f, f.L(0.01f)))
                     {
-                        CharacterInk.Fill(canvas, star, Style.Lighter(Style.CoinGold, 0.5f));
+                        Style.Fill(canvas, star, Style.Lighter(Style.CoinGold, 0.5f));
                     }
 
                     break;
@@ -136,7 +136,7 @@ internal static class NeckwearPainter
             foreach (var y in new[] { 1.72f, 1.52f })
             {
                 using var band = Style.RoundedRect(f.R(0.1f, y - 0.05f, 0.5f, y + 0.05f), 0f);
-                CharacterInk.Fill(canvas, band, stripe);
+                Style.Fill(canvas, band, stripe);
             }
 
             canvas.Restore();
@@ -144,7 +144,7 @@ internal static class NeckwearPainter
 
         foreach (var x in new[] { 0.21f, 0.31f, 0.41f })
         {
-            CharacterInk.Line(canvas, f.P(x, 1.3f), f.P(x, 1.25f), CharacterInk.LineFor(c), f.L(0.04f));
+            Style.Line(canvas, f.P(x, 1.3f), f.P(x, 1.25f), CharacterInk.LineFor(c), f.L(0.04f));
         }
 
         // Wrapped round the neck: it dips at the front and hides its top under the chin.
@@ -155,7 +155,7 @@ internal static class NeckwearPainter
         foreach (var x in new[] { -0.3f, 0.1f, 0.5f })
         {
             using var band = Style.RoundedRect(f.R(x - 0.06f, 1.7f, x + 0.06f, 2.2f), 0f);
-            CharacterInk.Fill(canvas, band, stripe);
+            Style.Fill(canvas, band, stripe);
         }
 
         canvas.Restore();

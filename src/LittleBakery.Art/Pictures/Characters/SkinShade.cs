@@ -31,7 +31,7 @@ internal static class SkinShade
     public static void Shape(SKCanvas canvas, SKPath path, CharacterLook look, PartFrame f, SKPoint originInHead, float outlineUnits = CharacterInk.Outline)
     {
         Fill(canvas, path, look, f, originInHead);
-        CharacterInk.Stroke(canvas, path, look.SkinLine, f.L(outlineUnits));
+        Style.Stroke(canvas, path, look.SkinLine, f.L(outlineUnits));
     }
 
     /// <summary>Plain flat skin for the arms and hands, so segments meet without a seam.</summary>
@@ -44,7 +44,7 @@ internal static class SkinShade
             return;
         }
 
-        CharacterInk.Fill(canvas, path, look.Skin);
-        CharacterInk.Stroke(canvas, path, look.SkinLine, f.L(CharacterInk.Outline));
+        Style.Fill(canvas, path, look.Skin);
+        Style.Stroke(canvas, path, look.SkinLine, f.L(CharacterInk.Outline));
     }
 }

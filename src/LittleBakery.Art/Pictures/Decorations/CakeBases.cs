@@ -50,7 +50,7 @@ internal static class CakeBases
 
         canvas.Save();
         canvas.ClipPath(form.Body, SKClipOperation.Intersect, antialias: true);
-        DecoPaint.Fill(canvas, form.Body, flavour.Layers[0].Color);
+        Style.Fill(canvas, form.Body, flavour.Layers[0].Color);
         PaintSide(canvas, form, flavour);
         SideShine(canvas);
         if (flavour.Name == "golden caramel")
@@ -61,8 +61,8 @@ internal static class CakeBases
         canvas.Restore();
 
         PaintTop(canvas, form, flavour);
-        DecoPaint.Stroke(canvas, form.Top, Style.Mix(flavour.Outline, flavour.Top, 0.35f), line * 0.55f);
-        DecoPaint.Stroke(canvas, form.Body, flavour.Outline, line);
+        Style.Stroke(canvas, form.Top, Style.Mix(flavour.Outline, flavour.Top, 0.35f), line * 0.55f);
+        Style.Stroke(canvas, form.Body, flavour.Outline, line);
 
         if (flavour.Special)
         {
@@ -189,7 +189,7 @@ internal static class CakeBases
         {
             var p = new SKPoint(bounds.Left + (Style.Hash01(seed, i) * bounds.Width), bounds.Top + (Style.Hash01(seed + 1, i) * bounds.Height));
             var r = 2f + (Style.Hash01(seed + 2, i) * 3f);
-            DecoPaint.Dot(canvas, p, r, i % 4 == 0 ? SKColors.White.WithAlpha(230) : new SKColor(0xFF, 0xF0, 0x9A, 230));
+            Style.Dot(canvas, p, r, i % 4 == 0 ? SKColors.White.WithAlpha(230) : new SKColor(0xFF, 0xF0, 0x9A, 230));
         }
     }
 
@@ -213,7 +213,7 @@ internal static class CakeBases
         }
 
         using var swirl = b.Detach();
-        DecoPaint.Stroke(canvas, swirl, new SKColor(0xD9, 0x8A, 0x2A, 200), 12f);
-        DecoPaint.Stroke(canvas, swirl, new SKColor(0xFF, 0xE6, 0x9A, 200), 4f);
+        Style.Stroke(canvas, swirl, new SKColor(0xD9, 0x8A, 0x2A, 200), 12f);
+        Style.Stroke(canvas, swirl, new SKColor(0xFF, 0xE6, 0x9A, 200), 4f);
     }
 }

@@ -46,8 +46,8 @@ internal static class Creams
 
         DripShine(canvas, form, cream, (int)shape);
         PaintTop(canvas, form, flavour);
-        DecoPaint.Stroke(canvas, form.Top, Style.Mix(flavour.Outline, flavour.Side, 0.45f), line * 0.45f);
-        DecoPaint.Stroke(canvas, cream, flavour.Outline, line);
+        Style.Stroke(canvas, form.Top, Style.Mix(flavour.Outline, flavour.Side, 0.45f), line * 0.45f);
+        Style.Stroke(canvas, cream, flavour.Outline, line);
         Piping(canvas, form, flavour);
         Topping(canvas, form, flavour);
     }
@@ -213,7 +213,7 @@ internal static class Creams
         using var b = new SKPathBuilder();
         b.AddArc(new SKRect(p.X - (radius * 0.5f), p.Y - (radius * 0.38f), p.X + (radius * 0.5f), p.Y + (radius * 0.3f)), 200f, 250f);
         using var swirl = b.Detach();
-        DecoPaint.Stroke(canvas, swirl, line.WithAlpha(170), radius * 0.13f);
+        Style.Stroke(canvas, swirl, line.WithAlpha(170), radius * 0.13f);
     }
 
     private static void Topping(SKCanvas canvas, CakeForm form, CreamFlavour flavour)
@@ -227,7 +227,7 @@ internal static class Creams
                 for (var i = 0; i < 60; i++)
                 {
                     var p = new SKPoint(bounds.Left + (Style.Hash01(21, i) * bounds.Width), bounds.Top + (Style.Hash01(22, i) * bounds.Height));
-                    DecoPaint.Dot(canvas, p, 2f + (Style.Hash01(23, i) * 2.5f), i % 3 == 0 ? new SKColor(0xFF, 0xF0, 0x9A) : SKColors.White);
+                    Style.Dot(canvas, p, 2f + (Style.Hash01(23, i) * 2.5f), i % 3 == 0 ? new SKColor(0xFF, 0xF0, 0x9A) : SKColors.White);
                 }
 
                 canvas.Restore();
@@ -239,8 +239,8 @@ internal static class Creams
             case "lavender swirl":
                 using (var swirl = Spiral(2.4f, 118f))
                 {
-                    DecoPaint.Stroke(canvas, swirl, flavour.Outline.WithAlpha(120), 15f);
-                    DecoPaint.Stroke(canvas, swirl, SKColors.White.WithAlpha(235), 9f);
+                    Style.Stroke(canvas, swirl, flavour.Outline.WithAlpha(120), 15f);
+                    Style.Stroke(canvas, swirl, SKColors.White.WithAlpha(235), 9f);
                 }
 
                 Style.Sparkle(canvas, CakeForm.OnTop(-150f, 20f, -70f), 18f);

@@ -5,45 +5,6 @@ namespace LittleBakery.Art.Pictures.Decorations;
 /// <summary>Small painting helpers the decoration pictures share, on top of <see cref="Style"/>.</summary>
 internal static class DecoPaint
 {
-    public static void Fill(SKCanvas canvas, SKPath path, SKColor color, bool antialias = true)
-    {
-        using var paint = new SKPaint { IsAntialias = antialias, Color = color };
-        canvas.DrawPath(path, paint);
-    }
-
-    public static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-        };
-        canvas.DrawPath(path, paint);
-    }
-
-    public static void Line(SKCanvas canvas, SKPoint a, SKPoint b, SKColor color, float width)
-    {
-        using var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeCap = SKStrokeCap.Round,
-            Color = color,
-        };
-        canvas.DrawLine(a, b, paint);
-    }
-
-    public static void Dot(SKCanvas canvas, SKPoint center, float radius, SKColor color)
-    {
-        using var paint = new SKPaint { IsAntialias = true, Color = color };
-        canvas.DrawCircle(center, radius, paint);
-    }
-
     /// <summary>A soft blurred patch of light or colour (shine, blush, glow).</summary>
     public static void Glow(SKCanvas canvas, SKPoint center, float rx, float ry, SKColor color, float blur, float rotation = 0f)
     {
@@ -72,11 +33,11 @@ internal static class DecoPaint
             var width = outline ?? Style.OutlineWidth(radius * 2f);
             if (width > 0f)
             {
-                Stroke(canvas, disc, outlineColor ?? Style.OutlineFor(color), width);
+                Style.Stroke(canvas, disc, outlineColor ?? Style.OutlineFor(color), width);
             }
         }
 
-        Dot(canvas, new SKPoint(center.X - (radius * 0.38f), center.Y - (radius * 0.4f)), radius * 0.24f, SKColors.White.WithAlpha(220));
+        Style.Dot(canvas, new SKPoint(center.X - (radius * 0.38f), center.Y - (radius * 0.4f)), radius * 0.24f, SKColors.White.WithAlpha(220));
     }
 
     /// <summary>Little sugar sprinkles scattered inside <paramref name="area"/>.</summary>
@@ -99,8 +60,8 @@ internal static class DecoPaint
             var angle = Style.Hash01(seed, (i * 3) + 2) * MathF.PI;
             var d = new SKPoint(MathF.Cos(angle) * length * 0.5f, MathF.Sin(angle) * length * 0.5f * squash);
             var color = colors[placed % colors.Count];
-            Line(canvas, p - d, p + d, Style.Darker(color, 0.2f), length * 0.42f);
-            Line(canvas, p - d, p + d, color, length * 0.3f);
+            Style.Line(canvas, p - d, p + d, Style.Darker(color, 0.2f), length * 0.42f);
+            Style.Line(canvas, p - d, p + d, color, length * 0.3f);
             placed++;
         }
 
@@ -126,19 +87,5 @@ internal static class DecoPaint
         using var b = new SKPathBuilder();
         b.AddPath(path, in matrix, SKPathAddMode.Append);
         return b.Detach();
-    }
-
-    /// <summary>Union of paths; the parts are disposed.</summary>
-    public static SKPath Union(params SKPath[] parts)
-    {
-        var shape = parts[0];
-        foreach (var part in parts.Skip(1))
-        {
-            using var previous = shape;
-            shape = previous.Op(part, SKPathOp.Union) ?? throw new InvalidOperationException("shapes could not be merged");
-            part.Dispose();
-        }
-
-        return shape;
     }
 }

@@ -15,7 +15,7 @@ internal static class FruitParts
         using var leaf = LeafPath(root, tip, width);
         Style.SoftShape(canvas, leaf, fill, outlineWidth: outline, highlight: 0.5f);
         var vein = Style.Darker(fill, 0.2f);
-        DecoPaint.Line(canvas, Lerp(root, tip, 0.12f), Lerp(root, tip, 0.8f), vein, outline * 0.6f);
+        Style.Line(canvas, Lerp(root, tip, 0.12f), Lerp(root, tip, 0.8f), vein, outline * 0.6f);
     }
 
     public static SKPath LeafPath(SKPoint root, SKPoint tip, float width)
@@ -38,8 +38,8 @@ internal static class FruitParts
         b.MoveTo(from);
         b.QuadTo(bend, to);
         using var stem = b.Detach();
-        DecoPaint.Stroke(canvas, stem, Style.OutlineFor(fill), width + 8f);
-        DecoPaint.Stroke(canvas, stem, fill, width);
+        Style.Stroke(canvas, stem, Style.OutlineFor(fill), width + 8f);
+        Style.Stroke(canvas, stem, fill, width);
     }
 
     /// <summary>A small teardrop seed pointing along <paramref name="angle"/> (radians).</summary>
@@ -49,7 +49,7 @@ internal static class FruitParts
             new SKPoint(at.X - (MathF.Cos(angle) * length * 0.5f), at.Y - (MathF.Sin(angle) * length * 0.5f)),
             new SKPoint(at.X + (MathF.Cos(angle) * length * 0.5f), at.Y + (MathF.Sin(angle) * length * 0.5f)),
             length * 0.42f);
-        DecoPaint.Fill(canvas, seed, color);
+        Style.Fill(canvas, seed, color);
     }
 
     /// <summary>An annulus sector (slices of citrus, pineapple), angles in degrees clockwise from the right.</summary>

@@ -69,7 +69,7 @@ internal static partial class Fruits
         }
 
         DecoPaint.Glow(canvas, new SKPoint(92f, 128f), 17f, 24f, SKColors.White.WithAlpha(190), 3f, 30f);
-        DecoPaint.Dot(canvas, new SKPoint(84f, 160f), 6f, SKColors.White.WithAlpha(170));
+        Style.Dot(canvas, new SKPoint(84f, 160f), 6f, SKColors.White.WithAlpha(170));
         if (golden)
         {
             FruitParts.Twinkles(canvas, (182f, 110f, 22f), (70f, 214f, 16f), (200f, 196f, 13f), (60f, 84f, 12f));
@@ -96,7 +96,7 @@ internal static partial class Fruits
         for (var i = 0; i < 36; i++)
         {
             var angle = i * 10f;
-            DecoPaint.Line(canvas, FruitParts.At(c, 34f, angle), FruitParts.At(c, 80f, angle + 2f), new SKColor(0xE6, 0xF6, 0xB0, 110), 2.5f);
+            Style.Line(canvas, FruitParts.At(c, 34f, angle), FruitParts.At(c, 80f, angle + 2f), new SKColor(0xE6, 0xF6, 0xB0, 110), 2.5f);
         }
 
         for (var i = 0; i < 22; i++)
@@ -126,7 +126,7 @@ internal static partial class Fruits
 
         using (var pith = whole ? Style.Circle(c, radius * 0.86f) : FruitParts.Sector(c, 0f, radius * 0.86f, from + 2f, sweep - 4f, 8f))
         {
-            DecoPaint.Fill(canvas, pith, new SKColor(0xFF, 0xF6, 0xE2));
+            Style.Fill(canvas, pith, new SKColor(0xFF, 0xF6, 0xE2));
         }
 
         var step = sweep / segments;
@@ -139,7 +139,7 @@ internal static partial class Fruits
 
             // A juicy glint in every segment.
             var mid = from + (i * step) + (step / 2f);
-            DecoPaint.Line(canvas, FruitParts.At(c, radius * 0.4f, mid - (step * 0.15f)), FruitParts.At(c, radius * 0.62f, mid - (step * 0.15f)), SKColors.White.WithAlpha(150), radius * 0.05f);
+            Style.Line(canvas, FruitParts.At(c, radius * 0.4f, mid - (step * 0.15f)), FruitParts.At(c, radius * 0.62f, mid - (step * 0.15f)), SKColors.White.WithAlpha(150), radius * 0.05f);
         }
     }
 
@@ -170,8 +170,8 @@ internal static partial class Fruits
             canvas.Restore();
         }
 
-        DecoPaint.Dot(canvas, new SKPoint(224f, 90f), 8f, new SKColor(0x5A, 0x3A, 0x1E));
-        DecoPaint.Dot(canvas, new SKPoint(32f, 76f), 7f, new SKColor(0x6A, 0x48, 0x24));
+        Style.Dot(canvas, new SKPoint(224f, 90f), 8f, new SKColor(0x5A, 0x3A, 0x1E));
+        Style.Dot(canvas, new SKPoint(32f, 76f), 7f, new SKColor(0x6A, 0x48, 0x24));
         BananaSlice(canvas, new SKPoint(92f, 178f), 50f);
         BananaSlice(canvas, new SKPoint(170f, 186f), 46f);
     }
@@ -190,7 +190,7 @@ internal static partial class Fruits
             FruitParts.Seed(canvas, at, r * 0.28f, ((i * 120f) - 90f) * MathF.PI / 180f, new SKColor(0xB8, 0x8A, 0x4A));
         }
 
-        DecoPaint.Dot(canvas, c, r * 0.08f, new SKColor(0x8A, 0x60, 0x30));
+        Style.Dot(canvas, c, r * 0.08f, new SKColor(0x8A, 0x60, 0x30));
     }
 
     private static void Blueberries(SKCanvas canvas, PaintContext context)
@@ -209,9 +209,9 @@ internal static partial class Fruits
             DecoPaint.Glow(canvas, new SKPoint(x - (r * 0.3f), y + (r * 0.2f)), r * 0.5f, r * 0.4f, new SKColor(0xB8, 0xC8, 0xFF, 90), r * 0.2f);
             var crown = new SKPoint(x + (r * 0.1f), y - (r * 0.42f));
             using var star = Style.Star(crown, r * 0.3f, 5, 0.45f, r * 0.04f);
-            DecoPaint.Fill(canvas, star, new SKColor(0x2A, 0x24, 0x60));
-            DecoPaint.Dot(canvas, crown, r * 0.09f, new SKColor(0x6A, 0x72, 0xC8));
-            DecoPaint.Dot(canvas, new SKPoint(x - (r * 0.42f), y - (r * 0.28f)), r * 0.13f, SKColors.White.WithAlpha(200));
+            Style.Fill(canvas, star, new SKColor(0x2A, 0x24, 0x60));
+            Style.Dot(canvas, crown, r * 0.09f, new SKColor(0x6A, 0x72, 0xC8));
+            Style.Dot(canvas, new SKPoint(x - (r * 0.42f), y - (r * 0.28f)), r * 0.13f, SKColors.White.WithAlpha(200));
         }
     }
 
@@ -230,12 +230,12 @@ internal static partial class Fruits
                 var c = new SKPoint(x, y);
                 using var bead = Style.Circle(c, size * 1.02f);
                 Style.SoftShape(canvas, bead, color, outlineWidth: 3f, outline: Style.Darker(color, 0.35f), highlight: 0f);
-                DecoPaint.Dot(canvas, new SKPoint(x - (size * 0.35f), y - (size * 0.35f)), size * 0.26f, shine);
+                Style.Dot(canvas, new SKPoint(x - (size * 0.35f), y - (size * 0.35f)), size * 0.26f, shine);
             }
         }
 
         canvas.Restore();
-        DecoPaint.Stroke(canvas, body, Style.Darker(color, 0.45f), 7f);
+        Style.Stroke(canvas, body, Style.Darker(color, 0.45f), 7f);
     }
 
     private static void Raspberry(SKCanvas canvas, PaintContext context)

@@ -154,7 +154,7 @@ internal static class PearlPatterns
             canvas.DrawPath(disc, paint);
         }
 
-        DecoPaint.Stroke(canvas, disc, Style.Darker(color, 0.45f), Math.Max(2f, r * 0.15f));
+        Style.Stroke(canvas, disc, Style.Darker(color, 0.45f), Math.Max(2f, r * 0.15f));
         DecoPaint.Glow(canvas, new SKPoint(at.X - (r * 0.3f), at.Y - (r * 0.42f)), r * 0.4f, r * 0.22f, SKColors.White.WithAlpha(240), r * 0.06f, -25f);
     }
 
@@ -169,7 +169,7 @@ internal static class PearlPatterns
             [0f, 0.25f, 0.5f, 0.75f, 1f]);
         using var paint = new SKPaint { IsAntialias = true, Shader = sheen };
         canvas.DrawPath(disc, paint);
-        DecoPaint.Dot(canvas, new SKPoint(at.X - (r * 0.35f), at.Y - (r * 0.38f)), r * 0.28f, SKColors.White.WithAlpha(235));
+        Style.Dot(canvas, new SKPoint(at.X - (r * 0.35f), at.Y - (r * 0.38f)), r * 0.28f, SKColors.White.WithAlpha(235));
     }
 
     // ---- layouts, in flat top coordinates --------------------------------------------------

@@ -25,13 +25,13 @@ internal static partial class Fruits
         for (var i = 0; i < 5; i++)
         {
             var angle = (i * 72f) - 90f;
-            DecoPaint.Line(canvas, FruitParts.At(c, 22f, angle), FruitParts.At(c, 80f, angle), new SKColor(0xE0, 0xD8, 0x5A), 4f);
+            Style.Line(canvas, FruitParts.At(c, 22f, angle), FruitParts.At(c, 80f, angle), new SKColor(0xE0, 0xD8, 0x5A), 4f);
             FruitParts.Seed(canvas, FruitParts.At(c, 22f, angle + 36f), 14f, (angle + 36f) * MathF.PI / 180f, new SKColor(0x9A, 0x78, 0x3A));
         }
 
         using (var core = Style.Star(c, 20f, 5, 0.5f, 4f))
         {
-            DecoPaint.Fill(canvas, core, new SKColor(0xFF, 0xFF, 0xE0));
+            Style.Fill(canvas, core, new SKColor(0xFF, 0xFF, 0xE0));
         }
 
         FruitParts.Twinkles(canvas, (206f, 58f, 20f), (48f, 214f, 14f));
@@ -68,7 +68,7 @@ internal static partial class Fruits
         }
 
         canvas.Restore();
-        DecoPaint.Stroke(canvas, slice, new SKColor(0xA8, 0x36, 0x2E), Style.OutlineWidth(200f));
+        Style.Stroke(canvas, slice, new SKColor(0xA8, 0x36, 0x2E), Style.OutlineWidth(200f));
         DecoPaint.Glow(canvas, new SKPoint(90f, 112f), 28f, 8f, SKColors.White.WithAlpha(150), 4f, -22f);
         FruitParts.Leaf(canvas, new SKPoint(150f, 72f), new SKPoint(206f, 30f), 17f);
     }
@@ -131,7 +131,7 @@ internal static partial class Fruits
             {
                 var at = FruitParts.At(c, 166f, 236f + (i * 8.5f));
                 using var knob = Style.Star(at, 8f, 4, 0.5f, 1.5f, 45f);
-                DecoPaint.Fill(canvas, knob, new SKColor(0x7A, 0x4E, 0x1E));
+                Style.Fill(canvas, knob, new SKColor(0x7A, 0x4E, 0x1E));
             }
 
             canvas.Restore();
@@ -147,7 +147,7 @@ internal static partial class Fruits
             for (var i = 0; i < 9; i++)
             {
                 var angle = 240f + (i * 7.5f);
-                DecoPaint.Line(canvas, FruitParts.At(c, 40f, angle), FruitParts.At(c, 140f, angle), new SKColor(0xF0, 0xB8, 0x2A, 150), 3f);
+                Style.Line(canvas, FruitParts.At(c, 40f, angle), FruitParts.At(c, 140f, angle), new SKColor(0xF0, 0xB8, 0x2A, 150), 3f);
             }
 
             foreach (var angle in new[] { 248f, 262f, 276f, 290f })
@@ -171,7 +171,7 @@ internal static partial class Fruits
             var tip = FruitParts.At(c, 112f, angle);
             using var petal = FruitParts.LeafPath(c, tip, 40f);
             Style.SoftShape(canvas, petal, husk, shadow: true, outlineWidth: 6f, outline: new SKColor(0xB8, 0x84, 0x3E), highlight: 0.4f);
-            DecoPaint.Line(canvas, FruitParts.Lerp(c, tip, 0.3f), FruitParts.Lerp(c, tip, 0.9f), new SKColor(0xD8, 0xA4, 0x5A), 3.5f);
+            Style.Line(canvas, FruitParts.Lerp(c, tip, 0.3f), FruitParts.Lerp(c, tip, 0.9f), new SKColor(0xD8, 0xA4, 0x5A), 3.5f);
         }
 
         using (var berry = Style.Circle(c, 58f))
@@ -179,7 +179,7 @@ internal static partial class Fruits
             Style.SoftShape(canvas, berry, new SKColor(0xFF, 0x9A, 0x1E), shadow: true);
         }
 
-        DecoPaint.Dot(canvas, new SKPoint(108f, 128f), 12f, SKColors.White.WithAlpha(210));
+        Style.Dot(canvas, new SKPoint(108f, 128f), 12f, SKColors.White.WithAlpha(210));
         FruitParts.Twinkles(canvas, (206f, 210f, 18f), (44f, 70f, 14f));
     }
 

@@ -19,14 +19,14 @@ internal static partial class Stickers
 
         // Tabby stripes on the forehead.
         var stripe = Style.Darker(fur, 0.28f);
-        DecoPaint.Line(canvas, new SKPoint(128f, 78f), new SKPoint(128f, 104f), stripe, 8f);
-        DecoPaint.Line(canvas, new SKPoint(106f, 82f), new SKPoint(110f, 100f), stripe, 7f);
-        DecoPaint.Line(canvas, new SKPoint(150f, 82f), new SKPoint(146f, 100f), stripe, 7f);
+        Style.Line(canvas, new SKPoint(128f, 78f), new SKPoint(128f, 104f), stripe, 8f);
+        Style.Line(canvas, new SKPoint(106f, 82f), new SKPoint(110f, 100f), stripe, 7f);
+        Style.Line(canvas, new SKPoint(150f, 82f), new SKPoint(146f, 100f), stripe, 7f);
         Eyes(canvas, new SKPoint(92f, 146f), new SKPoint(164f, 146f), 15f);
         Blush(canvas, new SKPoint(70f, 180f), new SKPoint(186f, 180f), 16f);
         using (var nose = Style.RoundedPolygon([new(116f, 166f), new(140f, 166f), new(128f, 180f)], 4f))
         {
-            DecoPaint.Fill(canvas, nose, new SKColor(0xF2, 0x6A, 0x8A));
+            Style.Fill(canvas, nose, new SKColor(0xF2, 0x6A, 0x8A));
         }
 
         MouthW(canvas, new SKPoint(128f, 182f), 14f);
@@ -35,7 +35,7 @@ internal static partial class Stickers
         {
             for (var k = -1; k <= 1; k++)
             {
-                DecoPaint.Line(canvas, new SKPoint(128f + (side * 44f), 178f + (k * 9f)), new SKPoint(128f + (side * 104f), 170f + (k * 16f)), whisker, 3.5f);
+                Style.Line(canvas, new SKPoint(128f + (side * 44f), 178f + (k * 9f)), new SKPoint(128f + (side * 104f), 170f + (k * 16f)), whisker, 3.5f);
             }
         }
     }
@@ -52,7 +52,7 @@ internal static partial class Stickers
         // A patch round one eye, and a pale muzzle.
         using (var patch = Style.Ellipse(new SKRect(136f, 112f, 190f, 168f)))
         {
-            DecoPaint.Fill(canvas, patch, new SKColor(0xC8, 0x8E, 0x56));
+            Style.Fill(canvas, patch, new SKColor(0xC8, 0x8E, 0x56));
         }
 
         using (var muzzle = Style.Ellipse(new SKRect(84f, 150f, 172f, 214f)))
@@ -93,7 +93,7 @@ internal static partial class Stickers
             Style.SoftShape(canvas, placed, fur, outline: line);
             using var inner = Style.Capsule(new SKRect(-10f, -50f, 10f, 50f));
             using var innerPlaced = DecoPaint.Transformed(inner, SKMatrix.CreateTranslation(x, 80f).PreConcat(SKMatrix.CreateRotationDegrees(tilt)));
-            DecoPaint.Fill(canvas, innerPlaced, EarPink);
+            Style.Fill(canvas, innerPlaced, EarPink);
         }
 
         using (var head = Style.Ellipse(new SKRect(44f, 104f, 212f, 240f)))
@@ -108,11 +108,11 @@ internal static partial class Stickers
             Style.SoftShape(canvas, teeth, SKColors.White, outlineWidth: 3.5f, outline: line, highlight: 0f);
         }
 
-        DecoPaint.Line(canvas, new SKPoint(128f, 199f), new SKPoint(128f, 215f), line, 2.5f);
+        Style.Line(canvas, new SKPoint(128f, 199f), new SKPoint(128f, 215f), line, 2.5f);
         MouthW(canvas, new SKPoint(128f, 194f), 12f);
         using (var nose = Style.Ellipse(new SKRect(118f, 180f, 138f, 192f)))
         {
-            DecoPaint.Fill(canvas, nose, new SKColor(0xFF, 0x7E, 0x9E));
+            Style.Fill(canvas, nose, new SKColor(0xFF, 0x7E, 0x9E));
         }
     }
 
@@ -155,21 +155,21 @@ internal static partial class Stickers
         {
             using var patch = Style.Ellipse(new SKRect(-24f, -32f, 24f, 32f));
             using var placed = DecoPaint.Transformed(patch, SKMatrix.CreateTranslation(128f + (side * 40f), 142f).PreConcat(SKMatrix.CreateRotationDegrees(side * 35f)));
-            DecoPaint.Fill(canvas, placed, black);
+            Style.Fill(canvas, placed, black);
         }
 
         foreach (var side in new[] { -1f, 1f })
         {
             var eye = new SKPoint(128f + (side * 38f), 140f);
-            DecoPaint.Dot(canvas, eye, 11f, SKColors.White);
-            DecoPaint.Dot(canvas, new SKPoint(eye.X + (side * 1.5f), eye.Y + 1f), 7f, black);
-            DecoPaint.Dot(canvas, new SKPoint(eye.X - 2f, eye.Y - 3f), 2.6f, SKColors.White);
+            Style.Dot(canvas, eye, 11f, SKColors.White);
+            Style.Dot(canvas, new SKPoint(eye.X + (side * 1.5f), eye.Y + 1f), 7f, black);
+            Style.Dot(canvas, new SKPoint(eye.X - 2f, eye.Y - 3f), 2.6f, SKColors.White);
         }
 
         Blush(canvas, new SKPoint(70f, 186f), new SKPoint(186f, 186f), 15f);
         using (var nose = Style.Ellipse(new SKRect(114f, 168f, 142f, 186f)))
         {
-            DecoPaint.Fill(canvas, nose, black);
+            Style.Fill(canvas, nose, black);
         }
 
         MouthW(canvas, new SKPoint(128f, 190f), 12f, black);
@@ -184,7 +184,7 @@ internal static partial class Stickers
             SKPoint[] ear = [new(128f + (side * 20f), 86f), new(128f + (side * 92f), 18f), new(128f + (side * 98f), 120f)];
             Ear(canvas, ear, fur, new SKColor(0xFF, 0xF0, 0xE0));
             using var tipPath = Style.RoundedPolygon([new(128f + (side * 80f), 30f), new(128f + (side * 92f), 18f), new(128f + (side * 94f), 48f)], 3f);
-            DecoPaint.Fill(canvas, tipPath, tip);
+            Style.Fill(canvas, tipPath, tip);
         }
 
         using var head = Style.SmoothClosed([new(128f, 72f), new(200f, 92f), new(228f, 152f), new(190f, 196f), new(128f, 226f), new(66f, 196f), new(28f, 152f), new(56f, 92f)]);
@@ -195,11 +195,11 @@ internal static partial class Stickers
         canvas.ClipPath(head, SKClipOperation.Intersect, antialias: true);
         using (var cheeks = Style.SmoothClosed([new(128f, 150f), new(176f, 140f), new(232f, 160f), new(190f, 210f), new(128f, 232f), new(66f, 210f), new(24f, 160f), new(80f, 140f)]))
         {
-            DecoPaint.Fill(canvas, cheeks, new SKColor(0xFF, 0xF6, 0xEC));
+            Style.Fill(canvas, cheeks, new SKColor(0xFF, 0xF6, 0xEC));
         }
 
         canvas.Restore();
-        DecoPaint.Stroke(canvas, head, Style.OutlineFor(fur), Line(200f));
+        Style.Stroke(canvas, head, Style.OutlineFor(fur), Line(200f));
         Eyes(canvas, new SKPoint(94f, 138f), new SKPoint(162f, 138f), 13f);
         using (var nose = Style.Ellipse(new SKRect(114f, 186f, 142f, 206f)))
         {
@@ -231,14 +231,14 @@ internal static partial class Stickers
             Eyes(canvas, new SKPoint(x + 2f, 100f), new SKPoint(x + 2f, 100f), 15f);
         }
 
-        DecoPaint.Dot(canvas, new SKPoint(116f, 142f), 4f, Style.Darker(skin, 0.45f));
-        DecoPaint.Dot(canvas, new SKPoint(140f, 142f), 4f, Style.Darker(skin, 0.45f));
+        Style.Dot(canvas, new SKPoint(116f, 142f), 4f, Style.Darker(skin, 0.45f));
+        Style.Dot(canvas, new SKPoint(140f, 142f), 4f, Style.Darker(skin, 0.45f));
         using (var b = new SKPathBuilder())
         {
             b.MoveTo(66f, 166f);
             b.QuadTo(128f, 222f, 190f, 166f);
             using var mouth = b.Detach();
-            DecoPaint.Stroke(canvas, mouth, Style.Darker(skin, 0.55f), 7f);
+            Style.Stroke(canvas, mouth, Style.Darker(skin, 0.55f), 7f);
         }
 
         Blush(canvas, new SKPoint(52f, 178f), new SKPoint(204f, 178f), 16f);
@@ -277,7 +277,7 @@ internal static partial class Stickers
             var c = new SKPoint(128f + (side * 40f), 112f);
             using var disc = Style.Circle(c, 38f);
             Style.SoftShape(canvas, disc, new SKColor(0xFF, 0xF2, 0xDC), outlineWidth: 5f, outline: Style.OutlineFor(feathers), highlight: 0f);
-            DecoPaint.Dot(canvas, c, 24f, new SKColor(0xFF, 0xC8, 0x3A));
+            Style.Dot(canvas, c, 24f, new SKColor(0xFF, 0xC8, 0x3A));
             Eyes(canvas, c, c, 15f);
         }
 
@@ -293,7 +293,7 @@ internal static partial class Stickers
         Style.SoftShape(canvas, ear, fur, shadow: true, highlight: 0f);
         var mid = new SKPoint((corners[0].X + corners[1].X + corners[2].X) / 3f, (corners[0].Y + corners[1].Y + corners[2].Y) / 3f);
         using var inner = DecoPaint.Transformed(ear, SKMatrix.CreateScale(0.55f, 0.55f, mid.X, mid.Y));
-        DecoPaint.Fill(canvas, inner, inside);
+        Style.Fill(canvas, inner, inside);
     }
 
     private static void RoundEars(SKCanvas canvas, float inset, float y, float radius, SKColor fur, SKColor inside)
@@ -302,7 +302,7 @@ internal static partial class Stickers
         {
             using var ear = Style.Circle(new SKPoint(x, y), radius);
             Style.SoftShape(canvas, ear, fur, shadow: true, highlight: 0.3f);
-            DecoPaint.Dot(canvas, new SKPoint(x, y + 3f), radius * 0.52f, inside);
+            Style.Dot(canvas, new SKPoint(x, y + 3f), radius * 0.52f, inside);
         }
     }
 
@@ -314,7 +314,7 @@ internal static partial class Stickers
         b.QuadTo(top.X - (size * 0.55f), top.Y + (size * 1.2f), top.X, top.Y + (size * 0.2f));
         b.QuadTo(top.X + (size * 0.55f), top.Y + (size * 1.2f), top.X + (size * 1.1f), top.Y + (size * 0.3f));
         using var mouth = b.Detach();
-        DecoPaint.Line(canvas, top, new SKPoint(top.X, top.Y + (size * 0.2f)), color ?? Ink, 4.5f);
-        DecoPaint.Stroke(canvas, mouth, color ?? Ink, 4.5f);
+        Style.Line(canvas, top, new SKPoint(top.X, top.Y + (size * 0.2f)), color ?? Ink, 4.5f);
+        Style.Stroke(canvas, mouth, color ?? Ink, 4.5f);
     }
 }

@@ -36,7 +36,7 @@ internal static partial class Stickers
         var body = new SKRect(98f, 98f, 158f, 236f);
         Style.GroundShadow(canvas, new SKPoint(128f, 238f), 90f, 18f);
         FlameAt(canvas, new SKPoint(128f, 56f), look.Magic ? 1.2f : 1f, look.FlameTip, look.Magic);
-        DecoPaint.Line(canvas, new SKPoint(128f, 100f), new SKPoint(128f, 78f), Ink, 5f);
+        Style.Line(canvas, new SKPoint(128f, 100f), new SKPoint(128f, 78f), Ink, 5f);
 
         using var candle = Style.RoundedRect(body, 12f);
         var fill = look.Pattern == CandlePattern.Rainbow ? RainbowBands[0] : look.Body;
@@ -50,11 +50,11 @@ internal static partial class Stickers
         // A drip of wax over the top edge.
         using (var drip = Style.Capsule(new SKRect(body.Left + 10f, body.Top - 4f, body.Left + 26f, body.Top + 32f)))
         {
-            DecoPaint.Fill(canvas, drip, Style.Lighter(fill, 0.35f));
+            Style.Fill(canvas, drip, Style.Lighter(fill, 0.35f));
         }
 
         var outline = look.Pattern == CandlePattern.Rainbow ? new SKColor(0x8A, 0x5A, 0xB0) : Style.OutlineFor(look.Body);
-        DecoPaint.Stroke(canvas, candle, outline, Line(160f));
+        Style.Stroke(canvas, candle, outline, Line(160f));
         if (look.Magic)
         {
             FruitParts.Twinkles(canvas, (70f, 90f, 16f), (192f, 150f, 14f), (76f, 196f, 11f));
@@ -68,7 +68,7 @@ internal static partial class Stickers
             case CandlePattern.Stripes:
                 for (var y = body.Top - 60f; y < body.Bottom + 20f; y += 30f)
                 {
-                    DecoPaint.Line(canvas, new SKPoint(body.Left - 10f, y + 40f), new SKPoint(body.Right + 10f, y), look.Print, 12f);
+                    Style.Line(canvas, new SKPoint(body.Left - 10f, y + 40f), new SKPoint(body.Right + 10f, y), look.Print, 12f);
                 }
 
                 break;
@@ -76,7 +76,7 @@ internal static partial class Stickers
                 for (var k = 0; k < 12; k++)
                 {
                     var y = body.Top - 50f + (k * 20f);
-                    DecoPaint.Line(canvas, new SKPoint(body.Left - 10f, y + 40f), new SKPoint(body.Right + 10f, y), RainbowBands[k % RainbowBands.Length], 21f);
+                    Style.Line(canvas, new SKPoint(body.Left - 10f, y + 40f), new SKPoint(body.Right + 10f, y), RainbowBands[k % RainbowBands.Length], 21f);
                 }
 
                 break;
@@ -85,7 +85,7 @@ internal static partial class Stickers
                 {
                     for (var col = 0; col < 3; col++)
                     {
-                        DecoPaint.Dot(canvas, new SKPoint(body.Left + 12f + (col * 18f) + (row % 2 * 9f), body.Top + 16f + (row * 24f)), 5.5f, look.Print);
+                        Style.Dot(canvas, new SKPoint(body.Left + 12f + (col * 18f) + (row % 2 * 9f), body.Top + 16f + (row * 24f)), 5.5f, look.Print);
                     }
                 }
 
@@ -94,7 +94,7 @@ internal static partial class Stickers
                 for (var row = 0; row < 4; row++)
                 {
                     using var star = Style.Star(new SKPoint(body.MidX + (row % 2 == 0 ? -10f : 10f), body.Top + 22f + (row * 34f)), 13f, 5, 0.5f, 2f);
-                    DecoPaint.Fill(canvas, star, look.Print);
+                    Style.Fill(canvas, star, look.Print);
                 }
 
                 break;
@@ -110,7 +110,7 @@ internal static partial class Stickers
                     }
 
                     using var wave = b.Detach();
-                    DecoPaint.Stroke(canvas, wave, look.Print, 6f);
+                    Style.Stroke(canvas, wave, look.Print, 6f);
                 }
 
                 break;
@@ -124,7 +124,7 @@ internal static partial class Stickers
         using var outer = Teardrop(center, 20f * scale, 34f * scale);
         Style.SoftShape(canvas, outer, tip, outlineWidth: 4f, outline: Style.Darker(tip, 0.3f), highlight: 0f);
         using var inner = Teardrop(new SKPoint(center.X, center.Y + (9f * scale)), 10f * scale, 19f * scale);
-        DecoPaint.Fill(canvas, inner, new SKColor(0xFF, 0xF4, 0xB0));
+        Style.Fill(canvas, inner, new SKColor(0xFF, 0xF4, 0xB0));
     }
 
     /// <summary>A drop, round below and pointed above.</summary>
@@ -161,8 +161,8 @@ internal static partial class Stickers
             var angle = (i * 22.5f) + (Style.Hash01(5, i) * 10f);
             var length = 40f + (Style.Hash01(6, i) * 30f);
             var color = sparks[i % sparks.Length];
-            DecoPaint.Line(canvas, FruitParts.At(c, 14f, angle), FruitParts.At(c, length, angle), Style.Darker(color, 0.15f), 7f);
-            DecoPaint.Line(canvas, FruitParts.At(c, 14f, angle), FruitParts.At(c, length, angle), color, 4f);
+            Style.Line(canvas, FruitParts.At(c, 14f, angle), FruitParts.At(c, length, angle), Style.Darker(color, 0.15f), 7f);
+            Style.Line(canvas, FruitParts.At(c, 14f, angle), FruitParts.At(c, length, angle), color, 4f);
         }
 
         Style.Sparkle(canvas, c, 30f, new SKColor(0xFF, 0xFF, 0xF0));

@@ -17,7 +17,7 @@ internal static partial class Stickers
             using var ear = FruitParts.LeafPath(root, tip, 32f);
             Style.SoftShape(canvas, ear, SKColors.White, shadow: true, outline: new SKColor(0xC0, 0x98, 0xB0));
             using var inner = FruitParts.LeafPath(FruitParts.Lerp(root, tip, 0.15f), FruitParts.Lerp(root, tip, 0.85f), 16f);
-            DecoPaint.Fill(canvas, inner, EarPink);
+            Style.Fill(canvas, inner, EarPink);
         }
 
         Horn(canvas, new SKPoint(128f, 14f), 210f, 36f);
@@ -45,11 +45,11 @@ internal static partial class Stickers
         for (var k = 1; k < 6; k++)
         {
             var y = tip.Y + (height * k / 6f);
-            DecoPaint.Line(canvas, new SKPoint(tip.X - halfWidth, y + 12f), new SKPoint(tip.X + halfWidth, y - 10f), new SKColor(0xE0, 0x9A, 0x2A), 6f);
+            Style.Line(canvas, new SKPoint(tip.X - halfWidth, y + 12f), new SKPoint(tip.X + halfWidth, y - 10f), new SKColor(0xE0, 0x9A, 0x2A), 6f);
         }
 
         canvas.Restore();
-        DecoPaint.Stroke(canvas, horn, new SKColor(0xC0, 0x82, 0x1E), Line(100f));
+        Style.Stroke(canvas, horn, new SKColor(0xC0, 0x82, 0x1E), Line(100f));
     }
 
     private static void Dinosaur(SKCanvas canvas)
@@ -86,7 +86,7 @@ internal static partial class Stickers
         Style.SoftShape(canvas, body, skin, shadow: true);
         using (var belly = Style.Ellipse(new SKRect(96f, 150f, 178f, 200f)))
         {
-            DecoPaint.Fill(canvas, belly, new SKColor(0xE6, 0xF6, 0xB4));
+            Style.Fill(canvas, belly, new SKColor(0xE6, 0xF6, 0xB4));
         }
 
         Eyes(canvas, new SKPoint(206f, 58f), new SKPoint(206f, 58f), 9f);
@@ -94,7 +94,7 @@ internal static partial class Stickers
         DecoPaint.Glow(canvas, new SKPoint(190f, 78f), 10f, 6f, Cheek, 3f);
         foreach (var (x, y) in new[] { (60f, 170f), (124f, 132f), (140f, 170f) })
         {
-            DecoPaint.Dot(canvas, new SKPoint(x, y), 7f, Style.Darker(skin, 0.12f));
+            Style.Dot(canvas, new SKPoint(x, y), 7f, Style.Darker(skin, 0.12f));
         }
     }
 
@@ -110,7 +110,7 @@ internal static partial class Stickers
             using var ear = FruitParts.LeafPath(root, tip, 22f);
             Style.SoftShape(canvas, ear, SKColors.White, shadow: true, outline: line);
             using var inner = FruitParts.LeafPath(FruitParts.Lerp(root, tip, 0.2f), FruitParts.Lerp(root, tip, 0.85f), 10f);
-            DecoPaint.Fill(canvas, inner, EarPink);
+            Style.Fill(canvas, inner, EarPink);
         }
 
         // Curls of a rainbow mane fall down both sides behind the head.
@@ -128,8 +128,8 @@ internal static partial class Stickers
             Style.SoftShape(canvas, snout, new SKColor(0xFF, 0xDC, 0xE8), outlineWidth: 0f, highlight: 0.3f);
         }
 
-        DecoPaint.Dot(canvas, new SKPoint(112f, 214f), 5f, new SKColor(0xD8, 0x8A, 0xA8));
-        DecoPaint.Dot(canvas, new SKPoint(144f, 214f), 5f, new SKColor(0xD8, 0x8A, 0xA8));
+        Style.Dot(canvas, new SKPoint(112f, 214f), 5f, new SKColor(0xD8, 0x8A, 0xA8));
+        Style.Dot(canvas, new SKPoint(144f, 214f), 5f, new SKColor(0xD8, 0x8A, 0xA8));
 
         // Closed eyes with long lashes, the sleepy unicorn look.
         foreach (var side in new[] { -1f, 1f })
@@ -138,11 +138,11 @@ internal static partial class Stickers
             using var b = new SKPathBuilder();
             b.AddArc(new SKRect(eye.X - 16f, eye.Y - 12f, eye.X + 16f, eye.Y + 10f), 10f, 160f);
             using var lid = b.Detach();
-            DecoPaint.Stroke(canvas, lid, Ink, 5f);
+            Style.Stroke(canvas, lid, Ink, 5f);
             for (var k = 0; k < 3; k++)
             {
                 var from = FruitParts.At(eye, 13f, 60f + (k * 30f));
-                DecoPaint.Line(canvas, from, FruitParts.At(eye, 22f, 55f + (k * 32f)), Ink, 3.5f);
+                Style.Line(canvas, from, FruitParts.At(eye, 22f, 55f + (k * 32f)), Ink, 3.5f);
             }
         }
 

@@ -21,7 +21,7 @@ internal static partial class Stickers
         {
             // A polished rim: a bright inner star line and a hard shine.
             using var inner = Style.Star(c, 90f, 5, 0.54f, 12f);
-            DecoPaint.Stroke(canvas, inner, new SKColor(0xFF, 0xF0, 0xA8, 200), 6f);
+            Style.Stroke(canvas, inner, new SKColor(0xFF, 0xF0, 0xA8, 200), 6f);
         }
 
         CuteFace(canvas, new SKPoint(128f, 148f), 104f);
@@ -54,7 +54,7 @@ internal static partial class Stickers
     {
         SKPoint P(float x, float y) => new(box.Left + (x * box.Width), box.Top + (y * box.Height));
         var w = box.Width;
-        return DecoPaint.Union(
+        return Style.Union(
             Style.Capsule(new SKRect(box.Left, box.Top + (box.Height * 0.45f), box.Right, box.Bottom)),
             Style.Circle(P(0.3f, 0.48f), w * 0.2f),
             Style.Circle(P(0.58f, 0.36f), w * 0.26f),
@@ -81,12 +81,12 @@ internal static partial class Stickers
         {
             var outer = 112f - (band * 13.5f);
             using var arc = FruitParts.Sector(c, outer - 13.5f, outer, 180f, 180f, 2f);
-            DecoPaint.Fill(canvas, arc, RainbowBands[band]);
+            Style.Fill(canvas, arc, RainbowBands[band]);
         }
 
         using (var all = FruitParts.Sector(c, 31f, 112f, 180f, 180f, 4f))
         {
-            DecoPaint.Stroke(canvas, all, new SKColor(0x8A, 0x5A, 0xB0), 6f);
+            Style.Stroke(canvas, all, new SKColor(0x8A, 0x5A, 0xB0), 6f);
         }
 
         DecoPaint.Glow(canvas, new SKPoint(70f, 120f), 10f, 26f, SKColors.White.WithAlpha(110), 4f, 40f);
@@ -111,7 +111,7 @@ internal static partial class Stickers
         {
             b.AddArc(new SKRect(56f, 112f, 84f, 132f), 10f, 160f);
             using var lid = b.Detach();
-            DecoPaint.Stroke(canvas, lid, Ink, 5f);
+            Style.Stroke(canvas, lid, Ink, 5f);
         }
 
         Smile(canvas, new SKPoint(86f, 170f), 30f, 5f);
@@ -146,10 +146,10 @@ internal static partial class Stickers
         using var flake = b.Detach();
         canvas.Save();
         canvas.Translate(0f, 6f);
-        DecoPaint.Stroke(canvas, flake, Style.Shadow, 26f);
+        Style.Stroke(canvas, flake, Style.Shadow, 26f);
         canvas.Restore();
-        DecoPaint.Stroke(canvas, flake, new SKColor(0x5C, 0x9A, 0xE0), 26f);
-        DecoPaint.Stroke(canvas, flake, new SKColor(0xE8, 0xF6, 0xFF), 15f);
+        Style.Stroke(canvas, flake, new SKColor(0x5C, 0x9A, 0xE0), 26f);
+        Style.Stroke(canvas, flake, new SKColor(0xE8, 0xF6, 0xFF), 15f);
         using var middle = Style.Star(c, 26f, 6, 0.8f, 4f);
         Style.SoftShape(canvas, middle, new SKColor(0xE8, 0xF6, 0xFF), outlineWidth: 5f, outline: new SKColor(0x5C, 0x9A, 0xE0));
         FruitParts.Twinkles(canvas, (200f, 200f, 16f), (52f, 60f, 12f));
@@ -218,11 +218,11 @@ internal static partial class Stickers
         using (var nose = Style.Ellipse(new SKRect(60f, -20f, 196f, 66f)))
         using (var foot = Style.RoundedRect(new SKRect(60f, 176f, 196f, 200f), 2f))
         {
-            DecoPaint.Fill(canvas, nose, red);
-            DecoPaint.Fill(canvas, foot, red);
+            Style.Fill(canvas, nose, red);
+            Style.Fill(canvas, foot, red);
         }
         canvas.Restore();
-        DecoPaint.Stroke(canvas, body, new SKColor(0x7A, 0x84, 0x98), Line(160f));
+        Style.Stroke(canvas, body, new SKColor(0x7A, 0x84, 0x98), Line(160f));
         using (var window = Style.Circle(new SKPoint(128f, 108f), 24f))
         {
             Style.SoftShape(canvas, window, new SKColor(0x6E, 0xC0, 0xFF), outlineWidth: 8f, outline: new SKColor(0x9A, 0xA4, 0xB8));

@@ -10,7 +10,7 @@ internal static partial class Stickers
         using var heart = Style.Heart(new SKRect(24f, 40f, 232f, 226f));
         Style.SoftShape(canvas, heart, color, shadow: true);
         DecoPaint.Glow(canvas, new SKPoint(76f, 86f), 22f, 12f, SKColors.White.WithAlpha(200), 3f, -40f);
-        DecoPaint.Dot(canvas, new SKPoint(58f, 112f), 6f, SKColors.White.WithAlpha(200));
+        Style.Dot(canvas, new SKPoint(58f, 112f), 6f, SKColors.White.WithAlpha(200));
     }
 
     private static void Daisy(SKCanvas canvas)
@@ -54,13 +54,13 @@ internal static partial class Stickers
                 }
 
                 canvas.Restore();
-                DecoPaint.Stroke(canvas, topPlaced, line, 7f);
+                Style.Stroke(canvas, topPlaced, line, 7f);
             }
 
-            DecoPaint.Dot(canvas, new SKPoint(c.X + (side * 66f), c.Y - 44f), 13f, SKColors.White.WithAlpha(220));
-            DecoPaint.Dot(canvas, new SKPoint(c.X + (side * 50f), c.Y + 44f), 9f, rainbow ? new SKColor(0xFF, 0xE8, 0x6A) : new SKColor(0xFF, 0xE0, 0x6A));
-            DecoPaint.Line(canvas, new SKPoint(c.X + (side * 6f), c.Y - 56f), new SKPoint(c.X + (side * 34f), c.Y - 104f), Ink, 5f);
-            DecoPaint.Dot(canvas, new SKPoint(c.X + (side * 36f), c.Y - 108f), 8f, Ink);
+            Style.Dot(canvas, new SKPoint(c.X + (side * 66f), c.Y - 44f), 13f, SKColors.White.WithAlpha(220));
+            Style.Dot(canvas, new SKPoint(c.X + (side * 50f), c.Y + 44f), 9f, rainbow ? new SKColor(0xFF, 0xE8, 0x6A) : new SKColor(0xFF, 0xE0, 0x6A));
+            Style.Line(canvas, new SKPoint(c.X + (side * 6f), c.Y - 56f), new SKPoint(c.X + (side * 34f), c.Y - 104f), Ink, 5f);
+            Style.Dot(canvas, new SKPoint(c.X + (side * 36f), c.Y - 108f), 8f, Ink);
         }
 
         using var body = Style.Capsule(new SKRect(c.X - 14f, c.Y - 66f, c.X + 14f, c.Y + 76f));
@@ -87,7 +87,7 @@ internal static partial class Stickers
             b.MoveTo(center.X, center.Y + 60f);
             b.QuadTo(center.X + 10f, (center.Y + knot.Y) / 2f, knot.X, knot.Y);
             using var thread = b.Detach();
-            DecoPaint.Stroke(canvas, thread, new SKColor(0x9A, 0x84, 0x7A), 3.5f);
+            Style.Stroke(canvas, thread, new SKColor(0x9A, 0x84, 0x7A), 3.5f);
         }
 
         foreach (var (center, color) in balloons)
@@ -129,7 +129,7 @@ internal static partial class Stickers
         // Polka dots on the paper.
         foreach (var (x, y) in new[] { (76f, 150f), (180f, 150f), (86f, 202f), (172f, 204f), (70f, 108f), (186f, 108f) })
         {
-            DecoPaint.Dot(canvas, new SKPoint(x, y), 7f, SKColors.White.WithAlpha(200));
+            Style.Dot(canvas, new SKPoint(x, y), 7f, SKColors.White.WithAlpha(200));
         }
 
         Bow(canvas, new SKPoint(128f, 88f), 38f, ribbon);
@@ -216,11 +216,11 @@ internal static partial class Stickers
             for (var k = 0; k < 7; k++)
             {
                 var at = FruitParts.Lerp(new SKPoint(146f, 104f), new SKPoint(62f, 228f), (k + 0.5f) / 7f);
-                DecoPaint.Line(canvas, at + new SKPoint(-16f, -6f), at + new SKPoint(16f, 6f), new SKColor(0xFF, 0x8F, 0xC8), 8f);
+                Style.Line(canvas, at + new SKPoint(-16f, -6f), at + new SKPoint(16f, 6f), new SKColor(0xFF, 0x8F, 0xC8), 8f);
             }
 
             canvas.Restore();
-            DecoPaint.Stroke(canvas, placed, new SKColor(0xC8, 0x86, 0xB0), Line(150f) * 0.8f);
+            Style.Stroke(canvas, placed, new SKColor(0xC8, 0x86, 0xB0), Line(150f) * 0.8f);
         }
 
         var star = new SKPoint(158f, 86f);
@@ -254,7 +254,7 @@ internal static partial class Stickers
         Style.SoftShape(canvas, heart, new SKColor(0xFF, 0x4E, 0x80), shadow: true, outline: new SKColor(0xB8, 0x6A, 0x10));
         using (var inner = Style.Heart(new SKRect(78f, 86f, 178f, 182f)))
         {
-            DecoPaint.Stroke(canvas, inner, new SKColor(0xFF, 0xD0, 0x60, 200), 5f);
+            Style.Stroke(canvas, inner, new SKColor(0xFF, 0xD0, 0x60, 200), 5f);
         }
 
         DecoPaint.Glow(canvas, new SKPoint(100f, 104f), 14f, 8f, SKColors.White.WithAlpha(210), 2f, -40f);
@@ -295,11 +295,11 @@ internal static partial class Stickers
             }
 
             using var swirl = b.Detach();
-            DecoPaint.Stroke(canvas, swirl, RainbowBands[band], 15f);
+            Style.Stroke(canvas, swirl, RainbowBands[band], 15f);
         }
 
         canvas.Restore();
-        DecoPaint.Stroke(canvas, disc, new SKColor(0xB0, 0x4A, 0x8A), Line(172f));
+        Style.Stroke(canvas, disc, new SKColor(0xB0, 0x4A, 0x8A), Line(172f));
         DecoPaint.Glow(canvas, new SKPoint(92f, 60f), 24f, 12f, SKColors.White.WithAlpha(170), 4f, -35f);
         Bow(canvas, new SKPoint(128f, 190f), 26f, new SKColor(0x5E, 0xB4, 0xFF));
         FruitParts.Twinkles(canvas, (222f, 40f, 16f), (34f, 170f, 12f));

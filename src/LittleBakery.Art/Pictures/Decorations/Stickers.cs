@@ -44,9 +44,9 @@ internal static partial class Stickers
         foreach (var eye in new[] { left, right })
         {
             using var oval = Style.Ellipse(new SKRect(eye.X - (r * 0.85f), eye.Y - r, eye.X + (r * 0.85f), eye.Y + r));
-            DecoPaint.Fill(canvas, oval, color ?? Ink);
-            DecoPaint.Dot(canvas, new SKPoint(eye.X - (r * 0.28f), eye.Y - (r * 0.38f)), r * 0.36f, SKColors.White);
-            DecoPaint.Dot(canvas, new SKPoint(eye.X + (r * 0.3f), eye.Y + (r * 0.35f)), r * 0.15f, SKColors.White.WithAlpha(200));
+            Style.Fill(canvas, oval, color ?? Ink);
+            Style.Dot(canvas, new SKPoint(eye.X - (r * 0.28f), eye.Y - (r * 0.38f)), r * 0.36f, SKColors.White);
+            Style.Dot(canvas, new SKPoint(eye.X + (r * 0.3f), eye.Y + (r * 0.35f)), r * 0.15f, SKColors.White.WithAlpha(200));
         }
     }
 
@@ -62,7 +62,7 @@ internal static partial class Stickers
         using var b = new SKPathBuilder();
         b.AddArc(new SKRect(center.X - (width / 2f), center.Y - (width * 0.45f), center.X + (width / 2f), center.Y + (width * 0.35f)), 20f, 140f);
         using var arc = b.Detach();
-        DecoPaint.Stroke(canvas, arc, color ?? Ink, line);
+        Style.Stroke(canvas, arc, color ?? Ink, line);
     }
 
     /// <summary>Eyes, smile and cheeks for things that are not animals (stars, suns, clouds).</summary>

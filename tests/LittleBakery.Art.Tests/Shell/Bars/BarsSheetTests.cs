@@ -1,20 +1,12 @@
-using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Shell.Bars;
+using LittleBakery.Art.Tests.Pictures;
 using LittleBakery.Engine.Graphics;
 
 namespace LittleBakery.Art.Tests.Shell.Bars;
 
 /// <summary>The status bar's and the shop's pictures: there under the names the game uses, round where round, readable behind numbers.</summary>
-public sealed class BarsSheetTests : IDisposable
+public sealed class BarsSheetTests() : SheetPicturesTests(BarsSheet.SheetName)
 {
-    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
-    private readonly FontLibrary _fonts = new();
-
-    public void Dispose() => _fonts.Dispose();
-
-    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(BarsSheet.SheetName, name));
-
     [Fact]
     public void The_game_finds_every_picture_under_its_name()
     {
@@ -26,7 +18,7 @@ public sealed class BarsSheetTests : IDisposable
 
         Assert.Equal("Shell/Bars", BarsSheet.SheetName);
         Assert.All(names, n => Assert.True(Library.TryGet(BarsSheet.SheetName, n, out _), n));
-        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == BarsSheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(BarsSheet.SheetName));
     }
 
     [Theory]

@@ -1,20 +1,12 @@
-using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Shell.Daily;
+using LittleBakery.Art.Tests.Pictures;
 using LittleBakery.Engine.Graphics;
 
 namespace LittleBakery.Art.Tests.Shell.Daily;
 
 /// <summary>The daily reward's pictures: under the names the pop-up uses, cards with round empty corners, and heaps that grow.</summary>
-public sealed class DailyPicturesTests : IDisposable
+public sealed class DailyPicturesTests() : SheetPicturesTests(DailySheet.SheetName)
 {
-    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
-    private readonly FontLibrary _fonts = new();
-
-    public void Dispose() => _fonts.Dispose();
-
-    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(DailySheet.SheetName, name));
-
     [Fact]
     public void The_pop_up_finds_every_picture_under_the_name_it_uses()
     {
@@ -26,7 +18,7 @@ public sealed class DailyPicturesTests : IDisposable
         ];
 
         Assert.Equal("Shell/Daily", DailySheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == DailySheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(DailySheet.SheetName));
     }
 
     [Theory]
@@ -99,7 +91,4 @@ public sealed class DailyPicturesTests : IDisposable
 
         return count;
     }
-
-    private static bool Near(Color32 c, int r, int g, int b, int tolerance) =>
-        c.A > 240 && Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
 }

@@ -1,56 +1,22 @@
-using System.Runtime.InteropServices;
-using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Shell.Home;
-using SkiaSharp;
 
 namespace LittleBakery.Art.Tests.Shell.Home;
 
 /// <summary>
-/// Not a check but a way to look: with LB_CONTACT_SHEETS=1 it writes every home picture as a PNG, on a
-/// checkerboard so see-through parts show, to little-bakery-home in the temp folder; otherwise it does nothing.
+/// Not a check but a way to look: with LB_CONTACT_SHEETS=1 it writes every home picture, one PNG each on a checkerboard,
+/// to little-bakery-home in the temp folder; otherwise it does nothing.
 /// </summary>
 public sealed class HomeContactSheetTests
 {
     [Fact]
     public void Writes_the_home_pictures_when_asked()
     {
-        if (Environment.GetEnvironmentVariable("LB_CONTACT_SHEETS") != "1")
+        if (!PicturesOnCheckerboard.Asked)
         {
             return;
         }
 
-        var folder = Path.Combine(Path.GetTempPath(), "little-bakery-home");
-        Directory.CreateDirectory(folder);
-        using var fonts = new FontLibrary();
-        var painter = new PicturePainter(fonts);
-        foreach (var (name, recipe) in new HomeSheet().Pictures)
-        {
-            var image = painter.Paint(recipe);
-            using var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
-            Marshal.Copy(image.Rgba, 0, bitmap.GetPixels(), image.Rgba.Length);
-            using var surface = SKSurface.Create(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            var canvas = surface.Canvas;
-            using (var check = new SKPaint { Color = new SKColor(0xDD, 0xDD, 0xDD) })
-            {
-                canvas.Clear(SKColors.White);
-                for (var y = 0; y < image.Height; y += 16)
-                {
-                    for (var x = (y / 16) % 2 * 16; x < image.Width; x += 32)
-                    {
-                        canvas.DrawRect(x, y, 16, 16, check);
-                    }
-                }
-            }
-
-            using (var picture = SKImage.FromBitmap(bitmap))
-            {
-                canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
-            }
-            using var snapshot = surface.Snapshot();
-            using var png = snapshot.Encode(SKEncodedImageFormat.Png, 100);
-            File.WriteAllBytes(Path.Combine(folder, name + ".png"), png.ToArray());
-        }
+        var folder = PicturesOnCheckerboard.Write(new HomeSheet(), "little-bakery-home");
 
         Assert.NotEmpty(Directory.GetFiles(folder, "*.png"));
     }

@@ -1,20 +1,12 @@
-using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Shell.Home;
+using LittleBakery.Art.Tests.Pictures;
 using LittleBakery.Engine.Graphics;
 
 namespace LittleBakery.Art.Tests.Shell.Home;
 
 /// <summary>The start-up and home pictures: there under the names the scenes use, shaped as laid out, and a curtain with no holes.</summary>
-public sealed class HomeSheetTests : IDisposable
+public sealed class HomeSheetTests() : SheetPicturesTests(HomeSheet.SheetName)
 {
-    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
-    private readonly FontLibrary _fonts = new();
-
-    public void Dispose() => _fonts.Dispose();
-
-    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(HomeSheet.SheetName, name));
-
     private static byte Alpha(PixelImage image, int x, int y) => image.Rgba[(((y * image.Width) + x) * 4) + 3];
 
     private static (byte R, byte G, byte B) Rgb(PixelImage image, float fx, float fy)
@@ -35,7 +27,7 @@ public sealed class HomeSheetTests : IDisposable
         ];
 
         Assert.Equal("Shell/Home", HomeSheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == HomeSheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(HomeSheet.SheetName));
     }
 
     [Theory]

@@ -1,21 +1,13 @@
-using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Common;
 using LittleBakery.Art.Pictures.Shell.Play;
-using LittleBakery.Engine.Graphics;
+using LittleBakery.Art.Tests.Pictures;
 
 namespace LittleBakery.Art.Tests.Shell.Play;
 
 /// <summary>The play scenes' buttons: there under the names the game uses, round, with a white icon that reads on its colour.</summary>
-public sealed class PlaySheetTests : IDisposable
+public sealed class PlaySheetTests() : SheetPicturesTests(PlaySheet.SheetName)
 {
-    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
-    private readonly FontLibrary _fonts = new();
-
-    public void Dispose() => _fonts.Dispose();
-
-    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(PlaySheet.SheetName, name));
-
     [Fact]
     public void The_game_finds_every_picture_under_its_name()
     {
@@ -23,7 +15,7 @@ public sealed class PlaySheetTests : IDisposable
         string[] names = ["ButtonPause", "ButtonResume", "ButtonHome", "ButtonReplay"];
 
         Assert.Equal("Shell/Play", PlaySheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), Library.All.Where(k => k.Sheet == PlaySheet.SheetName).Select(k => k.Name).Order(StringComparer.Ordinal));
+        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(PlaySheet.SheetName));
     }
 
     [Theory]
@@ -68,7 +60,7 @@ public sealed class PlaySheetTests : IDisposable
         Assert.Equal(0.1422f, CommonSheet.GloveTip.X, 0.002f);
         Assert.Equal(0.1430f, CommonSheet.GloveTip.Y, 0.002f);
 
-        var glove = new PicturePainter(_fonts).Paint(Library.Get(CommonSheet.SheetName, CommonSheet.Glove));
+        var glove = new PicturePainter(Fonts).Paint(Library.Get(CommonSheet.SheetName, CommonSheet.Glove));
         var tip = glove.GetPixel((int)((CommonSheet.GloveTip.X + 0.03f) * glove.Width), (int)((CommonSheet.GloveTip.Y + 0.03f) * glove.Height));
         Assert.True(tip.A > 200, $"inside the fingertip: {tip}");
     }

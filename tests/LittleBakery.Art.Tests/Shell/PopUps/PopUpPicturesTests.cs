@@ -1,17 +1,10 @@
-using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Shell.PopUps;
-using LittleBakery.Engine.Graphics;
+using LittleBakery.Art.Tests.Pictures;
 
 namespace LittleBakery.Art.Tests.Shell.PopUps;
 
-public sealed class PopUpPicturesTests : IDisposable
+public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpsSheet.SheetName)
 {
-    private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
-    private readonly FontLibrary _fonts = new();
-
-    public void Dispose() => _fonts.Dispose();
-
     [Fact]
     public void The_sheet_holds_the_names_the_game_asks_for()
     {
@@ -83,9 +76,4 @@ public sealed class PopUpPicturesTests : IDisposable
         Assert.True(pixels.Count(p => p.R > 240 && p.G > 240 && p.B > 240) > pixels.Count / 3, "mostly white");
         Assert.Contains(pixels, p => p.R < 130 && p.G < 110);
     }
-
-    private PixelImage Paint(string name) => new PicturePainter(_fonts).Paint(Library.Get(PopUpsSheet.SheetName, name));
-
-    private static bool Near(Color32 c, int r, int g, int b, int tolerance) =>
-        c.A > 240 && Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;
 }
