@@ -90,11 +90,7 @@ public sealed class ShellPreviewController : Component
             manager.ClosePopUpMenu(popUp);
         }
 
-        var stack = manager.EscapeButonFunctionStack;
-        if (stack.Count > 0 && stack.Peek().Contains("*" + popUpName, StringComparison.Ordinal))
-        {
-            stack.Pop();
-        }
+        manager.EscapeButonFunctionStack.PopIfTopCloses(popUpName);
     }
 
     protected override void Start()

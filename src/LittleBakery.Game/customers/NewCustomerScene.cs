@@ -5,6 +5,7 @@ using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Economy;
+using LittleBakery.Game.Shell;
 using LittleBakery.Game.Shell.Bars;
 using LittleBakery.Game.Shell.PopUps;
 using LittleBakery.Game.Shell.Sound;
@@ -21,7 +22,7 @@ namespace LittleBakery.Game.Customers;
 public sealed partial class NewCustomerScene : Component
 {
     public const string HomeEntry = "btnHomeClicked";
-    public const string BlockerName = "ForegroundBlockAll";
+    public const string BlockerName = InputBlocker.Name;
     public const string ShopPopUpName = "PopUpShop";
     public const string ShowCustomerFailure = "GRESKA PRILIKOM PRIKAZIVANJA MUSTERIJE";
     public const string TriggerWin = "tWin";
@@ -307,16 +308,7 @@ public sealed partial class NewCustomerScene : Component
         GoTo(leveName);
     }
 
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays)
-    {
-        TakeBlocker();
-        var blocker = BlockAll;
-        yield return Wait.ForSeconds(time);
-        if (blocker is { IsDestroyed: false })
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
+    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
 
     // ---- helpers ---------------------------------------------------------------------------------
 
@@ -356,21 +348,7 @@ public sealed partial class NewCustomerScene : Component
         statusBar.Init(data.SelectedLevel, data.SelectedLevelCoinsEarned, data.SelectedLevelCustomersServed, Level.CustomersPerLevel, GameShop.Of(World).Coins);
     }
 
-    private void GoTo(string sceneName)
-    {
-        if (_LevelTransition.Instance(World) is { } curtain)
-        {
-            curtain.HideScene(sceneName);
-            return;
-        }
-
-        Log.Warning($"NewCustomerScene: no transition curtain; loading \"{sceneName}\" directly");
-        SetBlocker(false);
-        if (!World.TryLoadScene(sceneName, out var error))
-        {
-            Log.Error("Can't load scene: " + error);
-        }
-    }
+    private void GoTo(string sceneName) => _LevelTransition.Leave(World, sceneName, nameof(NewCustomerScene), () => SetBlocker(false));
 
     private MenuManager? Manager() => menuManager is { IsDestroyed: false } known ? known : menuManager = MenuManager.Find(World);
 
@@ -386,24 +364,11 @@ public sealed partial class NewCustomerScene : Component
 
     private void SetBlocker(bool blockRays)
     {
-        TakeBlocker();
-        if (BlockAll is not null)
+        if (TakeBlocker() is { } blocker)
         {
-            BlockAll.BlocksRaycasts = blockRays;
+            blocker.BlocksRaycasts = blockRays;
         }
     }
 
-    private void TakeBlocker()
-    {
-        if (BlockAll is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        BlockAll = (World.Find(BlockerName) ?? World.FindIncludingInactive(BlockerName))?.GetComponent<CanvasGroup>();
-        if (BlockAll is null)
-        {
-            Log.Warning("NewCustomerScene: this scene has no input blocker \"ForegroundBlockAll\"");
-        }
-    }
+    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, nameof(NewCustomerScene));
 }

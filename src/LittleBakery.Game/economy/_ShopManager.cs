@@ -2,6 +2,7 @@ using System.Numerics;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
+using LittleBakery.Game.Shell;
 using LittleBakery.Game.Shell.PopUps;
 using LittleBakery.Game.State;
 
@@ -17,7 +18,7 @@ public sealed class _ShopManager : Component
     public const string ClosePopUpShopEntry = "ClosePopUpShop";
     public const string SetPauseOnMessage = "SetPauseOn";
     public const string WatchVideoId = "WatchVideo";
-    public const string BlockerName = "ForegroundBlockAll";
+    public const string BlockerName = InputBlocker.Name;
 
     /// <summary>Seconds of game time the blocker stays on after opening the shop or a tap on its buttons.</summary>
     public const float BlockSeconds = 1f;
@@ -123,15 +124,8 @@ public sealed class _ShopManager : Component
 
     public void btnClicked_PlaySound() => ShopSounds.ButtonClick(World);
 
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays)
-    {
-        TakeBlocker();
-        yield return Wait.ForSeconds(time);
-        if (BlockAll is { IsDestroyed: false })
-        {
-            BlockAll.BlocksRaycasts = blockRays;
-        }
-    }
+    // Sets the blocker the shop holds when the wait ends, which may have been taken again meanwhile.
+    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays, () => BlockAll);
 
     protected override void Start()
     {
@@ -184,24 +178,11 @@ public sealed class _ShopManager : Component
 
     private void SetBlocker(bool blockRays)
     {
-        TakeBlocker();
-        if (BlockAll is not null)
+        if (TakeBlocker() is { } blocker)
         {
-            BlockAll.BlocksRaycasts = blockRays;
+            blocker.BlocksRaycasts = blockRays;
         }
     }
 
-    private void TakeBlocker()
-    {
-        if (BlockAll is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        BlockAll = (World.Find(BlockerName) ?? World.FindIncludingInactive(BlockerName))?.GetComponent<CanvasGroup>();
-        if (BlockAll is null)
-        {
-            Log.Warning("_ShopManager: this scene has no input blocker \"ForegroundBlockAll\"");
-        }
-    }
+    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, nameof(_ShopManager));
 }

@@ -3,6 +3,7 @@ using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Economy;
+using LittleBakery.Game.Shell;
 using LittleBakery.Game.Shell.Bars;
 using LittleBakery.Game.Shell.PopUps;
 using LittleBakery.Game.Shell.Sound;
@@ -318,23 +319,13 @@ public abstract class CakeShopMapController : Component
 
     // ---- blocker, sound, scenes -------------------------------------------------------------
 
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays)
-    {
-        TakeBlocker();
-        var blocker = BlockAll;
-        yield return Wait.ForSeconds(time);
-        if (blocker is { IsDestroyed: false })
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
+    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
 
     protected void SetBlocker(bool blockRays)
     {
-        TakeBlocker();
-        if (BlockAll is not null)
+        if (TakeBlocker() is { } blocker)
         {
-            BlockAll.BlocksRaycasts = blockRays;
+            blocker.BlocksRaycasts = blockRays;
         }
     }
 
@@ -344,23 +335,41 @@ public abstract class CakeShopMapController : Component
         StartSequence(SetBlockAll(seconds, false), SetBlockAllName);
     }
 
+    /// <summary>Takes the tapped level as the chosen one, once a visit; false while taps are off or for a name that is no level's.</summary>
+    protected bool TryChooseLevel(string name)
+    {
+        if (!bEnabelMapClick)
+        {
+            return false;
+        }
+
+        if (!MapLevels.TryLevelOf(name, out var level))
+        {
+            Log.Warning($"{GetType().Name}: '{name}' names no level");
+            return false;
+        }
+
+        bEnabelMapClick = false;
+        PrevSelectedLevel = SelectedLevel;
+        SelectedLevel = level;
+        Data.SelectLevel(level);
+        return true;
+    }
+
+    /// <summary>Level 1 chosen again while on it: there is nowhere to drive, so the customer scene follows.</summary>
+    protected void EnterIfLevelOneAgain()
+    {
+        if (SelectedLevel == 1 && PrevSelectedLevel == 1)
+        {
+            Data.SelectLevel(1);
+            HideScene(SceneNames.CustomerScene);
+        }
+    }
+
     protected void PlayClick() => MySoundManager.Instance(World)?.Play_ButtonClick();
 
     /// <summary>Leaves the map through the curtain; without one the scene is loaded straight away.</summary>
-    protected void HideScene(string sceneName)
-    {
-        if (_LevelTransition.Instance(World) is { } curtain)
-        {
-            curtain.HideScene(sceneName);
-            return;
-        }
-
-        Log.Warning($"{GetType().Name}: no transition curtain; loading \"{sceneName}\" directly");
-        if (!World.TryLoadScene(sceneName, out var error))
-        {
-            Log.Error("Can't load scene: " + error);
-        }
-    }
+    protected void HideScene(string sceneName) => _LevelTransition.Leave(World, sceneName, GetType().Name);
 
     protected MenuManager? Manager()
     {
@@ -470,18 +479,5 @@ public abstract class CakeShopMapController : Component
         }
     }
 
-    private void TakeBlocker()
-    {
-        if (BlockAll is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        BlockAll = (World.Find(MapLevels.BlockerName) ?? World.FindIncludingInactive(MapLevels.BlockerName))?.GetComponent<CanvasGroup>();
-        if (BlockAll is null && !_toldNoBlocker)
-        {
-            _toldNoBlocker = true;
-            Log.Warning($"{GetType().Name}: this scene has no input blocker \"{MapLevels.BlockerName}\"");
-        }
-    }
+    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, GetType().Name, ref _toldNoBlocker);
 }

@@ -80,21 +80,11 @@ public sealed class CakeShopMapScene : CakeShopMapController
 
     public override void btnSelectLevelClicked(string name)
     {
-        if (!bEnabelMapClick)
+        if (!TryChooseLevel(name))
         {
             return;
         }
 
-        if (!MapLevels.TryLevelOf(name, out var level))
-        {
-            Log.Warning($"CakeShopMapScene: '{name}' names no level");
-            return;
-        }
-
-        bEnabelMapClick = false;
-        PrevSelectedLevel = SelectedLevel;
-        SelectedLevel = level;
-        Data.SelectLevel(level);
         bMoveTruck = true;
         StartMovingTruck(name);
         if (bFirst)
@@ -102,11 +92,7 @@ public sealed class CakeShopMapScene : CakeShopMapController
             bFirst = false;
         }
 
-        if (SelectedLevel == 1 && PrevSelectedLevel == 1)
-        {
-            Data.SelectLevel(1);
-            HideScene(SceneNames.CustomerScene);
-        }
+        EnterIfLevelOneAgain();
 
         StartSequence(ScrollMapToTruck(), ScrollMapToTruckName);
         PlayClick();
@@ -515,10 +501,7 @@ public sealed class CakeShopMapScene : CakeShopMapController
             manager?.ClosePopUpMenu(popUp);
         }
 
-        if (manager?.EscapeButonFunctionStack is { Count: > 0 } stack && stack.Peek().Contains("*" + popUpName, StringComparison.Ordinal))
-        {
-            stack.Pop();
-        }
+        manager?.EscapeButonFunctionStack.PopIfTopCloses(popUpName);
     }
 
     public void btnClicked_PlaySound()

@@ -19,27 +19,13 @@ public sealed class CakeShopMapScene01 : CakeShopMapController
 
     public override void btnSelectLevelClicked(string name)
     {
-        if (!bEnabelMapClick)
+        if (!TryChooseLevel(name))
         {
             return;
         }
 
-        if (!MapLevels.TryLevelOf(name, out var level))
-        {
-            Log.Warning($"CakeShopMapScene01: '{name}' names no level");
-            return;
-        }
-
-        bEnabelMapClick = false;
-        PrevSelectedLevel = SelectedLevel;
-        SelectedLevel = level;
-        Data.SelectLevel(level);
-        PutTruckOn(level);
-        if (SelectedLevel == 1 && PrevSelectedLevel == 1)
-        {
-            Data.SelectLevel(1);
-            HideScene(SceneNames.CustomerScene);
-        }
+        PutTruckOn(SelectedLevel);
+        EnterIfLevelOneAgain();
 
         StartSequence(WaitToLoadLevel(), WaitToLoadLevelName);
         PlayClick();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using LittleBakery.Game.Shell;
 
 namespace LittleBakery.Game.Map;
 
@@ -16,7 +17,7 @@ public static class MapLevels
     public const string FirstMapName = "FirstMap";
     public const string LastMapName = "LastMap";
     public const string StatusBarName = "StatusBar";
-    public const string BlockerName = "ForegroundBlockAll";
+    public const string BlockerName = InputBlocker.Name;
 
     public const int BandCount = 6;
 

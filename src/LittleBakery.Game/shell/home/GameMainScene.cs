@@ -16,7 +16,7 @@ namespace LittleBakery.Game.Shell.Home;
 public sealed class GameMainScene : Component
 {
     public const string ExitGameEntry = "ExitGame";
-    public const string BlockerName = "ForegroundBlockAll";
+    public const string BlockerName = InputBlocker.Name;
     public const string DailyRewardName = "DailyReward";
     public const string ShopPopUpName = "PopUpShop";
 
@@ -68,11 +68,7 @@ public sealed class GameMainScene : Component
             Log.Warning($"GameMainScene: no open pop-up \"{popUpName}\" to close");
         }
 
-        var stack = manager.EscapeButonFunctionStack;
-        if (stack.Count > 0 && stack.Peek().Contains("*" + popUpName, StringComparison.Ordinal))
-        {
-            stack.Pop();
-        }
+        manager.EscapeButonFunctionStack.PopIfTopCloses(popUpName);
     }
 
     public void ClosePopUpRate()
@@ -132,16 +128,7 @@ public sealed class GameMainScene : Component
         }
     }
 
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays)
-    {
-        TakeBlocker();
-        var blocker = BlockAll;
-        yield return Wait.ForSeconds(time);
-        if (blocker is { IsDestroyed: false })
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
+    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
 
     protected override void Awake() => Time.TimeScale = 1f;
 
@@ -207,25 +194,11 @@ public sealed class GameMainScene : Component
 
     private void SetBlocker(bool blockRays)
     {
-        TakeBlocker();
-        if (BlockAll is not null)
+        if (TakeBlocker() is { } blocker)
         {
-            BlockAll.BlocksRaycasts = blockRays;
+            blocker.BlocksRaycasts = blockRays;
         }
     }
 
-    private void TakeBlocker()
-    {
-        if (BlockAll is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        BlockAll = (World.Find(BlockerName) ?? World.FindIncludingInactive(BlockerName))?.GetComponent<CanvasGroup>();
-        if (BlockAll is null && !_toldNoBlocker)
-        {
-            _toldNoBlocker = true;
-            Log.Warning($"GameMainScene: this scene has no input blocker \"{BlockerName}\"");
-        }
-    }
+    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, nameof(GameMainScene), ref _toldNoBlocker);
 }

@@ -19,7 +19,7 @@ namespace LittleBakery.Game.Shell.Play;
 public abstract partial class PlaySceneController : Component
 {
     public const string PauseEntry = "btnPauseClicked";
-    public const string BlockerName = "ForegroundBlockAll";
+    public const string BlockerName = InputBlocker.Name;
     public const string PopUpPauseName = "PopUpPause";
     public const string PopUpShopName = "PopUpShop";
     public const string HandPointerName = "HandPointer";
@@ -95,16 +95,7 @@ public abstract partial class PlaySceneController : Component
     // ---- the blocker and leaving -----------------------------------------------------------------
 
     /// <summary>Waits <paramref name="time"/> s of game time, then sets the blocker's touch blocking.</summary>
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays)
-    {
-        TakeBlocker();
-        var blocker = BlockAll;
-        yield return Wait.ForSeconds(time);
-        if (blocker is { IsDestroyed: false })
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
+    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
 
     /// <summary>Sets the blocker at once.</summary>
     public void BlockInput()
@@ -127,18 +118,7 @@ public abstract partial class PlaySceneController : Component
     public IEnumerator<Wait> WaitToLoadLevel(string leveName, float timeW)
     {
         yield return Wait.ForSeconds(timeW);
-        if (_LevelTransition.Instance(World) is { } curtain)
-        {
-            curtain.HideScene(leveName);
-            yield break;
-        }
-
-        // Without a curtain the player must still get where the button said.
-        Log.Warning($"{GetType().Name}: no transition curtain; loading \"{leveName}\" directly");
-        if (!World.TryLoadScene(leveName, out var error))
-        {
-            Log.Error("Can't load scene: " + error);
-        }
+        _LevelTransition.Leave(World, leveName, GetType().Name);
     }
 
     // ---- buttons -----------------------------------------------------------------------------------
@@ -445,20 +425,7 @@ public abstract partial class PlaySceneController : Component
         }
     }
 
-    private void TakeBlocker()
-    {
-        if (BlockAll is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        BlockAll = (World.Find(BlockerName) ?? World.FindIncludingInactive(BlockerName))?.GetComponent<CanvasGroup>();
-        if (BlockAll is null && !_toldNoBlocker)
-        {
-            _toldNoBlocker = true;
-            Log.Warning($"{GetType().Name}: this scene has no input blocker \"{BlockerName}\"");
-        }
-    }
+    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, GetType().Name, ref _toldNoBlocker);
 
     private PlaySceneProfile NoProfile()
     {

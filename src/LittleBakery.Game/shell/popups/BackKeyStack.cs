@@ -79,6 +79,15 @@ public sealed class BackKeyStack : IEnumerable<string>
         return true;
     }
 
+    /// <summary>Pops the top entry when it names the pop-up ("…*" + name), as closing that pop-up by name does.</summary>
+    public void PopIfTopCloses(string popUpName)
+    {
+        if (Count > 0 && Peek().Contains("*" + popUpName, StringComparison.Ordinal))
+        {
+            Pop();
+        }
+    }
+
     public bool Contains(string entry) => _entries.Exists(e => e.Entry == entry);
 
     public void Clear() => _entries.Clear();

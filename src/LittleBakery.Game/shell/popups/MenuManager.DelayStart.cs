@@ -40,7 +40,7 @@ public sealed partial class MenuManager
 
     public IEnumerator<Wait> DelayStartMainScene()
     {
-        BlockAll ??= World.Find("ForegroundBlockAll")?.GetComponent<CanvasGroup>();
+        BlockAll ??= World.Find(InputBlocker.Name)?.GetComponent<CanvasGroup>();
         SetBlockAll(true);
         yield return Wait.ForSeconds(DelayStartSeconds);
 

@@ -311,7 +311,7 @@ public sealed partial class MenuManager : Component
             }
         }
 
-        BlockAll ??= World.Find("ForegroundBlockAll")?.GetComponent<CanvasGroup>();
+        BlockAll ??= World.Find(InputBlocker.Name)?.GetComponent<CanvasGroup>();
     }
 
     protected override void Start()

@@ -17,7 +17,7 @@ public sealed class _LevelTransition : Component
     public const string TriggerOpen = "tOpen";
     public const string TriggerClose = "tClose";
     public const string PlanetName = "Planet";
-    public const string BlockerName = "ForegroundBlockAll";
+    public const string BlockerName = InputBlocker.Name;
 
     /// <summary>Seconds of game time between closing the curtain and loading the next scene.</summary>
     public const float LoadDelay = 1.5f;
@@ -68,6 +68,26 @@ public sealed class _LevelTransition : Component
 
     private ClassWide Shared => Of(World);
 
+    /// <summary>
+    /// Leaves for <paramref name="sceneName"/> through the scene's curtain. Without one the player must still get
+    /// where the button said: <paramref name="who"/> warns, runs <paramref name="beforeDirectLoad"/> and loads it directly.
+    /// </summary>
+    public static void Leave(World world, string sceneName, string who, Action? beforeDirectLoad = null)
+    {
+        if (Instance(world) is { } curtain)
+        {
+            curtain.HideScene(sceneName);
+            return;
+        }
+
+        world.Log.Warning($"{who}: no transition curtain; loading \"{sceneName}\" directly");
+        beforeDirectLoad?.Invoke();
+        if (!world.TryLoadScene(sceneName, out var error))
+        {
+            world.Log.Error("Can't load scene: " + error);
+        }
+    }
+
     /// <summary>Leaves the current scene for <paramref name="levelName"/>: the curtain closes and the scene loads 1.5 s later.</summary>
     public void HideScene(string levelName)
     {
@@ -85,16 +105,7 @@ public sealed class _LevelTransition : Component
         StartSequence(SetBlockAll(until, false), nameof(SetBlockAll));
     }
 
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays)
-    {
-        TakeBlocker();
-        var blocker = BlockAll;
-        yield return Wait.ForSeconds(time);
-        if (blocker is { IsDestroyed: false })
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
+    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
 
     /// <summary>Sizes the curtain so that it covers this scene as it covered the home scene, whatever the camera.</summary>
     public void SetScale()
@@ -218,18 +229,5 @@ public sealed class _LevelTransition : Component
         return World.MainCamera?.WorldToScreenPoint(new Vector2(p.X, p.Y)).X ?? p.X;
     }
 
-    private void TakeBlocker()
-    {
-        if (BlockAll is { IsDestroyed: false })
-        {
-            return;
-        }
-
-        BlockAll = (World.Find(BlockerName) ?? World.FindIncludingInactive(BlockerName))?.GetComponent<CanvasGroup>();
-        if (BlockAll is null && !_toldNoBlocker)
-        {
-            _toldNoBlocker = true;
-            Log.Warning($"_LevelTransition: this scene has no input blocker \"{BlockerName}\"");
-        }
-    }
+    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, nameof(_LevelTransition), ref _toldNoBlocker);
 }
