@@ -65,8 +65,8 @@ public static class CustomerSceneLayout
         new(32f, -45f), new(32f, 10f), new(32f, 65f),
     ];
 
-    /// <summary>The tick stands under the cake, on the bubble's lower edge.</summary>
-    public static readonly Vector2 AcceptButtonAt = new(-150f, 10f);
+    /// <summary>The tick stands in the middle of the bubble's lower edge, clear of the home button in the corner.</summary>
+    public static readonly Vector2 AcceptButtonAt = new(0f, 10f);
     public static readonly Vector2 AcceptButtonSize = new(136f, 136f);
 
     /// <summary>The developer's serve button hangs below the bubble's right corner.</summary>
