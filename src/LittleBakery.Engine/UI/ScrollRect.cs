@@ -137,6 +137,13 @@ public sealed class ScrollRect : Core.Component, IDragHandler
 
     public void OnEndDrag(PointerEvent e) => _dragging = false;
 
+    // Switched off mid-drag or mid-glide, it must not come back still dragging or gliding.
+    protected internal override void OnDisable()
+    {
+        _dragging = false;
+        _velocity = Vector2.Zero;
+    }
+
     protected internal override void LateUpdate()
     {
         if (_dragging || !Inertia || _velocity == Vector2.Zero || Content is null)

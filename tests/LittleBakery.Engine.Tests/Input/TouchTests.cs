@@ -190,6 +190,29 @@ public class TouchTests
         Assert.Equal(0.1f, scroll.HorizontalNormalizedPosition, 1e-4f);
     }
 
+    [Fact]
+    public void A_scroll_view_switched_off_while_it_glides_stands_still_when_it_comes_back()
+    {
+        var (host, scroll, _) = ScrollScreen();
+        scroll.Inertia = true;
+        host.Press(Middle);
+        for (var i = 1; i <= 6; i++)
+        {
+            host.MoveTo(Middle - new Vector2(30f * i, 0f));
+        }
+
+        host.Get("Canvas/View").SetActive(false);
+        host.World.Input.InjectUp(0, Middle - new Vector2(180f, 0f));
+        host.Step();
+        var where = scroll.HorizontalNormalizedPosition;
+
+        host.Get("Canvas/View").SetActive(true);
+        host.Step(30);
+
+        Assert.False(scroll.IsDragging);
+        Assert.Equal(where, scroll.HorizontalNormalizedPosition);
+    }
+
     [Theory]
     [InlineData(0.1f, 0f, 2)]
     [InlineData(0.6f, 0f, 1)]
