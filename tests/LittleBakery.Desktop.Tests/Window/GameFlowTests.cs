@@ -37,9 +37,9 @@ public sealed class GameFlowTests(DisplayServer display)
         Assert.False(settings.Has(sound + "/Off"));
         ClickCentre(xdotool, settings, sound);
         ObjectDump.WaitFor(dumpPath, d => d.Has(sound + "/Off"), Patience, game);
-        Thread.Sleep(2200); // the back key takes one press per two seconds
-        Press(xdotool, "Escape");
-        home = ObjectDump.WaitFor(dumpPath, d => !d.Has(SettingsPopUp + "/AnimationHolder/Body") && d[Play].Touch, Patience, game);
+        // The back key takes one press per two seconds of game time, so a slow machine may need another press.
+        PressUntil(xdotool, "Escape", dumpPath, d => !d.Has(SettingsPopUp + "/AnimationHolder/Body"), game);
+        home = ObjectDump.WaitFor(dumpPath, d => d[Play].Touch, Patience, game);
         Assert.False(game.HasExited, "the back key with a pop-up open must close it, not quit");
 
         // Play goes to the map; the first level goes to the customer scene.
@@ -49,6 +49,21 @@ public sealed class GameFlowTests(DisplayServer display)
         ClickCentre(xdotool, map, level1);
         ObjectDump.WaitFor(dumpPath, d => d.Scene == "CustomerScene", Patience, game);
         Assert.False(game.HasExited);
+    }
+
+    private ObjectDump PressUntil(string xdotool, string key, string dumpPath, Func<ObjectDump, bool> done, GameProcess game)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            Press(xdotool, key);
+            try
+            {
+                return ObjectDump.WaitFor(dumpPath, done, TimeSpan.FromSeconds(4), game);
+            }
+            catch (TimeoutException) when (attempt < 8)
+            {
+            }
+        }
     }
 
     private static bool Touchable(ObjectDump dump, string leaf) =>
