@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using LittleBakery.Art.Fonts;
-using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Characters;
+using LittleBakery.Art.Pictures;
 using LittleBakery.Engine.Animation;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
@@ -20,14 +20,9 @@ public sealed class CharacterContactSheetTests
 {
     private const string Switch = "LB_CONTACT_SHEETS";
 
-    [Fact]
+    [WhenAskedFact(Switch)]
     public void Paints_the_contact_sheets_when_asked()
     {
-        if (Environment.GetEnvironmentVariable(Switch) != "1")
-        {
-            return;
-        }
-
         var library = PictureLibrary.CreateStandard();
         using var fonts = new FontLibrary();
         using var sheet = new ContactSheet(new PicturePainter(fonts), library);

@@ -11,7 +11,7 @@ namespace LittleBakery.Art.Tests.Shell;
 /// </summary>
 internal static class PicturesOnCheckerboard
 {
-    public static bool Asked => Environment.GetEnvironmentVariable("LB_CONTACT_SHEETS") == "1";
+    public const string Variable = "LB_CONTACT_SHEETS";
 
     /// <summary>Paints the sheet into <paramref name="folderName"/> in the temp folder and returns that folder.</summary>
     public static string Write(IPictureSheet sheet, string folderName)

@@ -9,14 +9,9 @@ namespace LittleBakery.Art.Tests.Sound.Game;
 /// </summary>
 public sealed class SoundFiles(RenderedGameSounds sounds) : IClassFixture<RenderedGameSounds>
 {
-    [Fact]
+    [WhenAskedFact("LB_WRITE_SOUNDS")]
     public void Writes_the_clips_to_listen_to_when_asked()
     {
-        if (Environment.GetEnvironmentVariable("LB_WRITE_SOUNDS") != "1")
-        {
-            return;
-        }
-
         var folder = Path.Combine(Path.GetTempPath(), "little-bakery-sounds");
         Directory.CreateDirectory(folder);
         var report = new StringBuilder();
