@@ -6,6 +6,7 @@ using LittleBakery.Engine.UI;
 using LittleBakery.Game.Economy;
 using LittleBakery.Game.Shell.Bars;
 using LittleBakery.Game.Shell.PopUps;
+using LittleBakery.Game.Shell.Sound;
 using LittleBakery.Game.State;
 
 namespace LittleBakery.Game.Content;
@@ -84,13 +85,13 @@ public sealed class BarsPreviewController : Component
 
     public void btnAddCoinsClicked()
     {
-        ShopSounds.ButtonClick(World);
+        MySoundManager.ButtonClickIn(World);
         GameShop.InitShop(World).AnimiranjeDodavanjaNovcica(BarsPreviewScene.AddedCoins, null, "");
     }
 
     public void ClosePopUpShop()
     {
-        ShopSounds.ButtonClick(World);
+        MySoundManager.ButtonClickIn(World);
         var blocker = shopManager?.BlockAll;
         if (blocker is not null)
         {

@@ -6,6 +6,7 @@ using LittleBakery.Engine.UI;
 using LittleBakery.Game.Map;
 using LittleBakery.Game.Shell.Bars;
 using LittleBakery.Game.Shell.PopUps;
+using LittleBakery.Game.Shell.Sound;
 
 namespace LittleBakery.Game.Content;
 
@@ -75,7 +76,7 @@ public static class MapSceneContent
             }
             else
             {
-                ButtonSound.Play(world);
+                MySoundManager.ButtonClickIn(world);
             }
 
             manager.ShowPopUpMenu(settings);

@@ -35,7 +35,7 @@ public static class PopUpSettings
         var root = frame.Root;
         frame.CloseButton?.AddListener(() =>
         {
-            ButtonSound.Play(world);
+            MySoundManager.ButtonClickIn(world);
 
             // A scene without the by-name handler still gets its pop-up closed.
             if (!world.SendToMainCamera("ClosePopUpByName", Name, requireReceiver: false))

@@ -15,6 +15,4 @@ internal static class ShopSounds
             sound.Play_Sound(sound.Coins);
         }
     }
-
-    public static void ButtonClick(World world) => MySoundManager.Instance(world)?.Play_ButtonClick();
 }

@@ -2,8 +2,9 @@ using System.Numerics;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
-using LittleBakery.Game.Shell;
 using LittleBakery.Game.Shell.PopUps;
+using LittleBakery.Game.Shell.Sound;
+using LittleBakery.Game.Shell;
 using LittleBakery.Game.State;
 
 namespace LittleBakery.Game.Economy;
@@ -122,7 +123,7 @@ public sealed class _ShopManager : Component
         Shared.bShowShop = false;
     }
 
-    public void btnClicked_PlaySound() => ShopSounds.ButtonClick(World);
+    public void btnClicked_PlaySound() => MySoundManager.ButtonClickIn(World);
 
     // Sets the blocker the shop holds when the wait ends, which may have been taken again meanwhile.
     public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays, () => BlockAll);

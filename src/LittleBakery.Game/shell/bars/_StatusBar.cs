@@ -4,6 +4,7 @@ using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Economy;
+using LittleBakery.Game.Shell.Sound;
 
 namespace LittleBakery.Game.Shell.Bars;
 
@@ -72,7 +73,7 @@ public sealed class _StatusBar : Component
     public void btnBuyCoinsClicked()
     {
         shopManager?.ShowPopUpShop();
-        ShopSounds.ButtonClick(World);
+        MySoundManager.ButtonClickIn(World);
     }
 
     /// <summary>Places the bar and its neighbours for the current scene; the scenes call it on their first frame and when the banner comes or goes.</summary>

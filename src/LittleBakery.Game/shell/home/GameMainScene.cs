@@ -1,9 +1,10 @@
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
-using LittleBakery.Game.Economy;
 using LittleBakery.Game.Economy.Rate;
+using LittleBakery.Game.Economy;
 using LittleBakery.Game.Shell.PopUps;
+using LittleBakery.Game.Shell.Sound;
 using LittleBakery.Game.Shell.Startup;
 using LittleBakery.Game.State;
 
@@ -44,7 +45,7 @@ public sealed class GameMainScene : Component
             Manager()?.LoadScene(SceneNames.MapScene);
         }
 
-        HomeSounds.ButtonClick(World);
+        MySoundManager.ButtonClickIn(World);
     }
 
     /// <summary>The back key's base entry: leaves the game.</summary>
@@ -87,7 +88,7 @@ public sealed class GameMainScene : Component
     /// <summary>The shop's close button and the back key's "ClosePopUpShop".</summary>
     public void ClosePopUpShop()
     {
-        HomeSounds.ButtonClick(World);
+        MySoundManager.ButtonClickIn(World);
         SetBlocker(true);
         var manager = Manager();
         popUpShop ??= World.FindIncludingInactive(MenuManager.PopUpsName + "/" + ShopPopUpName);
@@ -113,7 +114,7 @@ public sealed class GameMainScene : Component
     /// <summary>The click of the scene's other buttons, which keep touches off while their pop-up animates.</summary>
     public void btnClicked_PlaySound()
     {
-        HomeSounds.ButtonClick(World);
+        MySoundManager.ButtonClickIn(World);
         SetBlocker(true);
         StartSequence(SetBlockAll(GameDataManager.Of(World).animInactiveTime, false), nameof(SetBlockAll));
     }

@@ -6,8 +6,6 @@ namespace LittleBakery.Game.Shell.Home;
 /// <summary>The sound cues of the home scene, through the sound manager of the run (silent when there is none).</summary>
 internal static class HomeSounds
 {
-    public static void ButtonClick(World world) => MySoundManager.Instance(world)?.Play_ButtonClick();
-
     /// <summary>When the menu music is not playing: fade the gameplay music out and start the menu music.</summary>
     public static void SwitchToMenuMusic(World world)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.UI;
+using LittleBakery.Game.Shell.Sound;
 using LittleBakery.Game.State;
 
 namespace LittleBakery.Game.Shell.PopUps;
@@ -283,7 +284,7 @@ public sealed partial class MenuManager : Component
         }
     }
 
-    public void btnClicked_PlaySound() => ButtonSound.Play(World);
+    public void btnClicked_PlaySound() => MySoundManager.ButtonClickIn(World);
 
     public IEnumerator<Wait> DisableEsc()
     {

@@ -50,6 +50,9 @@ public sealed class MySoundManager : Component
     public static ClassWide Of(World world) => world.Shared<ClassWide>();
 
     /// <summary>The remembered manager, or the first one found in the scene; null when there is none.</summary>
+    /// <summary>The button click of the run's sound manager, from anywhere; silent when a scene has no manager.</summary>
+    public static void ButtonClickIn(World world) => Instance(world)?.Play_ButtonClick();
+
     public static MySoundManager? Instance(World world)
     {
         var shared = Of(world);
