@@ -15,6 +15,10 @@ public sealed class Animator : Component
     private Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private HashSet<string> _triggers = new(StringComparer.Ordinal);
     private AnimatorState? _state;
+
+    // The objects the current clip's curves move, found once per clip rather than by path every frame.
+    private AnimationClip? _targetsOf;
+    private SceneObject?[] _targets = [];
     private float _time;
     private bool _stateEnded;
     private AnimatorController? _controller;
@@ -97,6 +101,8 @@ public sealed class Animator : Component
         _triggers = new HashSet<string>(_triggers, StringComparer.Ordinal);
         _state = null;
         _time = 0f;
+        _targetsOf = null;
+        _targets = [];
     }
 
     /// <summary>Advances by game seconds: transitions first, then the clip, then its events.</summary>
@@ -209,15 +215,36 @@ public sealed class Animator : Component
     private void Sample(AnimationClip clip, float time)
     {
         var t = clip.Loop && clip.Length > 0f ? time % clip.Length : Math.Min(time, clip.Length);
-        foreach (var curve in clip.Curves)
+        var curves = clip.Curves;
+        if (_targetsOf != clip)
         {
-            var target = curve.Path.Length == 0 ? Object : Object.Find(curve.Path);
-            if (target is null)
+            _targetsOf = clip;
+            if (_targets.Length < curves.Length)
             {
-                continue;
+                _targets = new SceneObject?[curves.Length];
             }
 
-            Write(target, curve, curve.Evaluate(t));
+            for (var i = 0; i < curves.Length; i++)
+            {
+                _targets[i] = curves[i].Path.Length == 0 ? Object : Object.Find(curves[i].Path);
+            }
+        }
+
+        for (var i = 0; i < curves.Length; i++)
+        {
+            var target = _targets[i];
+            if (target is null || target.IsDestroyed)
+            {
+                // A part made or replaced after the clip began is looked for again.
+                target = curves[i].Path.Length == 0 ? Object : Object.Find(curves[i].Path);
+                _targets[i] = target;
+                if (target is null)
+                {
+                    continue;
+                }
+            }
+
+            Write(target, curves[i], curves[i].Evaluate(t));
         }
     }
 
