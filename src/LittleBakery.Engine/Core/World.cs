@@ -18,6 +18,8 @@ namespace LittleBakery.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    private const int EffectsStream = 1;
+
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _persistent = new();
     private readonly List<SceneObject> _destroyQueue = new();
@@ -32,6 +34,7 @@ public sealed class World
         Platform = options.Platform;
         Clock = options.Clock;
         Random = new GameRandom(options.Seed);
+        EffectsRandom = new GameRandom(options.Seed, EffectsStream);
         Time = new GameTime();
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -54,7 +57,14 @@ public sealed class World
 
     public IClock Clock { get; }
 
+    /// <summary>The seeded source of every random draw of the game's rules.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The seeded source of visual effects (particles, sparkles): its own stream of the game's seed,
+    /// so adding or removing an effect never changes what the rules draw.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
 
     public GameTime Time { get; }
 
