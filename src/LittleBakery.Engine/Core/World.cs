@@ -6,6 +6,7 @@ using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.Physics;
 using LittleBakery.Engine.Platform;
 using LittleBakery.Engine.Storage;
+using LittleBakery.Engine.Threading;
 using LittleBakery.Engine.Time;
 using LittleBakery.Engine.Tweening;
 using LittleBakery.Engine.Animation;
@@ -33,6 +34,7 @@ public sealed class World
         Store = options.Store;
         Platform = options.Platform;
         Clock = options.Clock;
+        ParallelWork = options.ParallelWork;
         Random = new GameRandom(options.Seed);
         EffectsRandom = new GameRandom(options.Seed, EffectsStream);
         Time = new GameTime();
@@ -56,6 +58,9 @@ public sealed class World
     public IPlatform Platform { get; }
 
     public IClock Clock { get; }
+
+    /// <summary>The one way to spread work over cores (the photo scaler); headless, it runs on the calling thread.</summary>
+    public IParallelWork ParallelWork { get; }
 
     /// <summary>The seeded source of every random draw of the game's rules.</summary>
     public GameRandom Random { get; }
