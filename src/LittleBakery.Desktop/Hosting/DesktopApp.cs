@@ -14,6 +14,7 @@ using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.Storage;
+using LittleBakery.Engine.Threading;
 using LittleBakery.Engine.Time;
 using LittleBakery.Game;
 using Raylib_cs;
@@ -61,6 +62,7 @@ internal sealed class DesktopApp : IDisposable
             Store = new JsonSettingsStore(Path.Combine(dataDir, "settings.json"), log),
             Platform = _platform,
             Clock = new SystemClock(),
+            ParallelWork = new ThreadPoolParallelWork(),
             Seed = seed,
             ScreenWidth = options.WindowWidth,
             ScreenHeight = options.WindowHeight,

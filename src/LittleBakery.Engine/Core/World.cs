@@ -6,6 +6,7 @@ using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.Physics;
 using LittleBakery.Engine.Platform;
 using LittleBakery.Engine.Storage;
+using LittleBakery.Engine.Threading;
 using LittleBakery.Engine.Time;
 using LittleBakery.Engine.Tweening;
 using LittleBakery.Engine.Animation;
@@ -18,6 +19,8 @@ namespace LittleBakery.Engine.Core;
 /// </summary>
 public sealed class World
 {
+    private const int EffectsStream = 1;
+
     private readonly Dictionary<string, Action<Scene>> _sceneBuilders = new(StringComparer.Ordinal);
     private readonly List<SceneObject> _persistent = new();
     private readonly List<SceneObject> _destroyQueue = new();
@@ -31,7 +34,9 @@ public sealed class World
         Store = options.Store;
         Platform = options.Platform;
         Clock = options.Clock;
+        ParallelWork = options.ParallelWork;
         Random = new GameRandom(options.Seed);
+        EffectsRandom = new GameRandom(options.Seed, EffectsStream);
         Time = new GameTime();
         Lifecycle = new Lifecycle(this);
         Scheduler = new Scheduler(this);
@@ -54,7 +59,17 @@ public sealed class World
 
     public IClock Clock { get; }
 
+    /// <summary>The one way to spread work over cores (the photo scaler); headless, it runs on the calling thread.</summary>
+    public IParallelWork ParallelWork { get; }
+
+    /// <summary>The seeded source of every random draw of the game's rules.</summary>
     public GameRandom Random { get; }
+
+    /// <summary>
+    /// The seeded source of visual effects (particles, sparkles): its own stream of the game's seed,
+    /// so adding or removing an effect never changes what the rules draw.
+    /// </summary>
+    public GameRandom EffectsRandom { get; }
 
     public GameTime Time { get; }
 

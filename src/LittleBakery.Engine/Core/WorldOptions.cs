@@ -2,6 +2,7 @@ using LittleBakery.Engine.Audio;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.Platform;
 using LittleBakery.Engine.Storage;
+using LittleBakery.Engine.Threading;
 using LittleBakery.Engine.Time;
 
 namespace LittleBakery.Engine.Core;
@@ -18,6 +19,9 @@ public sealed record WorldOptions
     public required IClock Clock { get; init; }
 
     public int Seed { get; init; }
+
+    /// <summary>Work spread over the machine's cores; by default run on the calling thread, as headless games do.</summary>
+    public IParallelWork ParallelWork { get; init; } = new InlineParallelWork();
 
     public int ScreenWidth { get; init; } = 1280;
 

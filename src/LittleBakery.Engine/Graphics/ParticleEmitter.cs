@@ -139,7 +139,7 @@ public sealed class ParticleEmitter : Renderer
             return;
         }
 
-        var rnd = World.Random;
+        var rnd = World.EffectsRandom;
         var angle = (Direction + rnd.Range(-Spread, Spread)) * (MathF.PI / 180f);
         var speed = rnd.Range(SpeedMin, SpeedMax);
         var origin = Object.Position;

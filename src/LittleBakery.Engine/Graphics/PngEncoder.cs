@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 
 namespace LittleBakery.Engine.Graphics;
 
@@ -9,13 +10,14 @@ public static class PngEncoder
     // Keeps each IDAT small enough for decoders that buffer a whole chunk.
     private const int MaxIdatLength = 1 << 16;
 
-    internal static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
+    private static ReadOnlySpan<byte> Signature => [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
 
     public static byte[] Encode(PixelImage image)
     {
         ArgumentNullException.ThrowIfNull(image);
 
         var output = new MemoryStream();
+        var crc = new Crc32();
         output.Write(Signature);
 
         Span<byte> header = stackalloc byte[13];
@@ -26,16 +28,16 @@ public static class PngEncoder
         header[10] = 0; // deflate
         header[11] = 0; // adaptive filtering
         header[12] = 0; // not interlaced
-        WriteChunk(output, "IHDR"u8, header);
+        WriteChunk(output, crc, "IHDR"u8, header);
 
         var compressed = Compress(image);
         for (var start = 0; start < compressed.Length; start += MaxIdatLength)
         {
             var length = Math.Min(MaxIdatLength, compressed.Length - start);
-            WriteChunk(output, "IDAT"u8, compressed.AsSpan(start, length));
+            WriteChunk(output, crc, "IDAT"u8, compressed.AsSpan(start, length));
         }
 
-        WriteChunk(output, "IEND"u8, []);
+        WriteChunk(output, crc, "IEND"u8, []);
         return output.ToArray();
     }
 
@@ -102,52 +104,18 @@ public static class PngEncoder
         return sum;
     }
 
-    private static void WriteChunk(Stream output, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
+    // Each chunk ends with the CRC-32 (as in zlib) of its type and data.
+    private static void WriteChunk(Stream output, Crc32 crc, ReadOnlySpan<byte> type, ReadOnlySpan<byte> data)
     {
         Span<byte> word = stackalloc byte[4];
         BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
         output.Write(word);
         output.Write(type);
         output.Write(data);
-        BinaryPrimitives.WriteUInt32BigEndian(word, PngCrc32.Update(PngCrc32.Compute(type), data));
+        crc.Reset();
+        crc.Append(type);
+        crc.Append(data);
+        BinaryPrimitives.WriteUInt32BigEndian(word, crc.GetCurrentHashAsUInt32());
         output.Write(word);
-    }
-}
-
-/// <summary>The CRC-32 (ISO 3309, as in zlib) that every PNG chunk ends with.</summary>
-internal static class PngCrc32
-{
-    // Built once and never written again.
-    private static readonly System.Collections.Immutable.ImmutableArray<uint> Table = System.Collections.Immutable.ImmutableArray.Create(BuildTable());
-
-    public static uint Compute(ReadOnlySpan<byte> data) => Update(0, data);
-
-    /// <summary>Continues <paramref name="crc"/> (a finished CRC of earlier bytes) over <paramref name="data"/>.</summary>
-    public static uint Update(uint crc, ReadOnlySpan<byte> data)
-    {
-        var c = ~crc;
-        foreach (var b in data)
-        {
-            c = Table[(int)((c ^ b) & 0xFF)] ^ (c >> 8);
-        }
-
-        return ~c;
-    }
-
-    private static uint[] BuildTable()
-    {
-        var table = new uint[256];
-        for (uint n = 0; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-
-            table[n] = c;
-        }
-
-        return table;
     }
 }

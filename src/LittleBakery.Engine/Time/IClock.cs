@@ -6,11 +6,6 @@ public interface IClock
     DateTime Now { get; }
 }
 
-public sealed class SystemClock : IClock
-{
-    public DateTime Now => DateTime.Now;
-}
-
 /// <summary>A clock that stands still until a test moves it.</summary>
 public sealed class ManualClock : IClock
 {

@@ -90,7 +90,8 @@ public sealed partial class GameShop
             return 0;
         }
 
-        var step = World.Random.Range(Math.Min(lower, upper), Math.Max(lower, upper) + 1);
+        // Only how the count looks: drawn from the effects stream, so it never moves a rule's draw.
+        var step = World.EffectsRandom.Range(Math.Min(lower, upper), Math.Max(lower, upper) + 1);
         return Math.Sign(step) == direction ? step : direction * Math.Max(1, Math.Abs(step));
     }
 

@@ -24,7 +24,7 @@ public sealed class FixtureScreenshotTests(DisplayServer display)
             "--data-dir", temp["data"], "--screenshot", temp["shots/shot.png"], "--dump-tree", temp["tree.json"]);
 
         Assert.True(code == 0, $"exit code {code}; the game wrote:\n{err}");
-        var shot = PngDecoderFor(temp["shots/shot.png"]);
+        var shot = Pixels.Load(temp["shots/shot.png"]);
         var tree = ObjectDump.Parse(File.ReadAllText(temp["tree.json"]));
         Assert.Equal((width, height), (shot.Width, shot.Height));
 
@@ -57,8 +57,6 @@ public sealed class FixtureScreenshotTests(DisplayServer display)
         var button = tree["Canvas/TapButton"].Bounds;
         Assert.True(Pixels.Count(shot, button, Pixels.Hex("#FFFFFF"), 20) > 150, "the button's label is missing");
     }
-
-    private static PixelImage PngDecoderFor(string path) => PngDecoder.Decode(File.ReadAllBytes(path));
 
     private static void AssertColour(PixelImage shot, float x, float y, Color32 expected, string what)
     {

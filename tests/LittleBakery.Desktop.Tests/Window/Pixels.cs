@@ -1,10 +1,26 @@
 using LittleBakery.Engine.Graphics;
+using SkiaSharp;
 
 namespace LittleBakery.Desktop.Tests.Window;
 
 /// <summary>Questions asked of a screenshot.</summary>
 internal static class Pixels
 {
+    /// <summary>A screenshot file read with SkiaSharp, as straight RGBA.</summary>
+    public static PixelImage Load(string path)
+    {
+        using var codec = SKCodec.Create(path) ?? throw new InvalidDataException($"SkiaSharp cannot read '{path}'");
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        var result = codec.GetPixels(info, bitmap.GetPixels());
+        if (result != SKCodecResult.Success)
+        {
+            throw new InvalidDataException($"SkiaSharp could not decode '{path}': {result}");
+        }
+
+        return new PixelImage(info.Width, info.Height, bitmap.Bytes);
+    }
+
     public static Color32 At(PixelImage image, float x, float y) =>
         image.GetPixel(Math.Clamp((int)x, 0, image.Width - 1), Math.Clamp((int)y, 0, image.Height - 1));
 

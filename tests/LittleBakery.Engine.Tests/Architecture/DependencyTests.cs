@@ -12,6 +12,7 @@ public class DependencyTests
     public static TheoryData<string> GameAssemblies => new()
     {
         typeof(World).Assembly.GetName().Name!,
+        typeof(Engine.Time.SystemClock).Assembly.GetName().Name!,
         typeof(Game.SceneNames).Assembly.GetName().Name!,
     };
 

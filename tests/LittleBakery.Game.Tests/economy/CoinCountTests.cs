@@ -46,7 +46,7 @@ public sealed class CoinCountTests
     private static Counting Scene(int coins, int seed = 1)
     {
         var stage = Stage.Create();
-        stage.World.Random.Reseed(seed);
+        stage.World.EffectsRandom.Reseed(seed);
         stage.Host.FrameSeconds = 0.01f;
         var displays = new List<UiText>();
         stage.Start("Counting", world =>

@@ -54,7 +54,16 @@ public sealed class SingletonTests
         {
             game.World.LoadSceneNow(scene);
             game.Host.Step(2);
-            first ??= GameDataManager.Of(game.World).Instance;
+            var current = GameDataManager.Of(game.World).Instance;
+
+            // The decorating scene only opens the wallet; every other scene makes the game state or finds it.
+            if (scene != nameof(LoadingScene.Decorating) || first is not null)
+            {
+                Assert.NotNull(current);
+            }
+
+            first ??= current;
+            Assert.Same(first, current);
             var holder = Assert.Single(DataManagers(game.World));
             Assert.Contains(holder, game.World.PersistentObjects);
             Assert.True(holder.ActiveInHierarchy);
@@ -65,7 +74,8 @@ public sealed class SingletonTests
         var only = Assert.Single(DataManagers(game.World));
         Assert.Same(manager, Assert.Single(only.GetComponents<GameDataManager>()));
         Assert.Same(GameShop.Of(game.World).Instance, Assert.Single(only.GetComponents<GameShop>()));
-        Assert.Same(first ?? manager, manager);
+        Assert.NotNull(first);
+        Assert.Same(first, manager);
         Assert.Equal("00002", game.Saved(SaveKeys.Data8));
         Assert.Equal(2, GameDataManager.Of(game.World).BrojStartovanjaIgre);
         Assert.Empty(game.Host.Log.Errors);
