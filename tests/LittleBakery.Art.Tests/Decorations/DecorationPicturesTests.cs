@@ -1,5 +1,6 @@
 using System.Globalization;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Decorations;
 
@@ -10,11 +11,11 @@ public sealed class DecorationPicturesTests(PaintedDecorations painted) : IClass
     /// <summary>Category, how many items, sheet and picture side, as the catalogue has them.</summary>
     private static readonly (int Category, int Count, string Sheet, int Side)[] Catalogue =
     [
-        (1, 15, "Decorations/CakeShapes", 512),
-        (2, 15, "Decorations/CakeCream", 512),
-        (3, 32, "Decorations/DecorationPearls", 512),
-        (4, 16, "Decorations/FruitsAndStickers", 256),
-        (5, 48, "Decorations/FruitsAndStickers", 256),
+        (1, 15, DecorationPictures.CakeShapes, 512),
+        (2, 15, DecorationPictures.CakeCream, 512),
+        (3, 32, DecorationPictures.DecorationPearls, 512),
+        (4, 16, DecorationPictures.FruitsAndStickers, 256),
+        (5, 48, DecorationPictures.FruitsAndStickers, 256),
     ];
 
     public static TheoryData<string> AllIds => [.. Catalogue.SelectMany(c => Ids(c.Category, c.Count))];
@@ -132,7 +133,7 @@ public sealed class DecorationPicturesTests(PaintedDecorations painted) : IClass
 
     private static IEnumerable<string> Ids(int category, int count) => Enumerable.Range(1, count).Select(n => Id(category, n));
 
-    private static string Id(int category, int number) => string.Create(CultureInfo.InvariantCulture, $"m{category}_{number:00}");
+    private static string Id(int category, int number) => DecorationPictures.Id(category, number);
 
     private static bool[] Mask(PixelImage image, byte alpha) =>
         [.. Enumerable.Range(0, image.Width * image.Height).Select(i => image.Rgba[(i * 4) + 3] >= alpha)];
