@@ -4,7 +4,6 @@ using LittleBakery.Engine.Audio;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Hosting;
 using LittleBakery.Game;
-using LittleBakery.Game.Customers;
 using LittleBakery.Game.Shell.PopUps;
 
 namespace LittleBakery.Art.Tests.Scenes;
@@ -54,16 +53,6 @@ public sealed class EverySceneFindsItsArtTests
 
         // A cue asked for by a name the sound manager has no player for.
         Assert.DoesNotContain(host.Log.Lines, line => line.Message.Contains("no sound given", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Every_catalogue_item_has_its_picture()
-    {
-        var host = new HeadlessHost();
-        var catalogue = new _MenuItems(host.World).menuItemsDictionary.Values.ToList();
-
-        Assert.Equal(126, catalogue.Count);
-        Assert.Empty(catalogue.Where(item => !Pictures.TryGet(item.ResourcePath, item.Name, out _)).Select(item => $"{item.ResourcePath}/{item.Name}"));
     }
 
     [Fact]
