@@ -37,7 +37,7 @@ public static class BarsPreviewScene
         // A floor wide enough for any screen, so the sides show what the borders stand on.
         var floor = world.CreateObject("Floor");
         floor.LocalPosition = new Vector3(0f, -7f, 5f);
-        floor.AddComponent(new SpriteRenderer { Sprite = world.Pictures.Get("Common", "White"), Size = new Vector2(60f, 7.8f), Color = Color.FromHex("#E8C39E") });
+        floor.AddComponent(new SpriteRenderer { Sprite = world.Pictures.Get(CommonPictures.Sheet, CommonPictures.White), Size = new Vector2(60f, 7.8f), Color = Color.FromHex("#E8C39E") });
 
         var left = Border(world, "ResetkaL");
         var right = Border(world, "ResetkaR");

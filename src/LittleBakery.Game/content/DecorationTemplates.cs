@@ -44,8 +44,8 @@ public static class DecorationTemplates
     /// <summary>One template: its size, the picture it shows until the scene sets one, and its collider as fractions of the size.</summary>
     private sealed record Template(string Name, float Size, string Sheet, string Sample, Hit Hit, Vector2 HitSize);
 
-    private const string Pearls = "Decorations/DecorationPearls";
-    private const string Small = "Decorations/FruitsAndStickers";
+    private const string Pearls = DecorationPictures.DecorationPearls;
+    private const string Small = DecorationPictures.FruitsAndStickers;
 
     private static readonly ImmutableArray<Template> Templates =
     [

@@ -23,13 +23,13 @@ public static class FixtureScene
         var controller = cam.AddComponent<FixtureController>();
 
         // Layered squares: the later drawing order is on top.
-        Sprite(world, "Back", pics.Get("Fixture", "Square"), new Vector3(-6f, 1.5f, 0), 0f, new Vector2(2.5f, 2.5f), Color.FromHex("#9FE2BF"), 1);
-        Sprite(world, "Front", pics.Get("Fixture", "Square"), new Vector3(-5f, 0.5f, 0), 0f, new Vector2(2.5f, 2.5f), Color.FromHex("#FF8FAB"), 2);
+        Sprite(world, "Back", pics.Get(FixturePictures.Sheet, FixturePictures.Square), new Vector3(-6f, 1.5f, 0), 0f, new Vector2(2.5f, 2.5f), Color.FromHex("#9FE2BF"), 1);
+        Sprite(world, "Front", pics.Get(FixturePictures.Sheet, FixturePictures.Square), new Vector3(-5f, 0.5f, 0), 0f, new Vector2(2.5f, 2.5f), Color.FromHex("#FF8FAB"), 2);
 
         // A rotated star, an arrow and its mirror image.
-        Sprite(world, "Star", pics.Get("Fixture", "Star"), new Vector3(-1f, 1f, 0), 30f, new Vector2(3f, 3f), Color.White, 3);
-        Sprite(world, "Arrow", pics.Get("Fixture", "Arrow"), new Vector3(3f, 2f, 0), 0f, new Vector2(3f, 1.6f), Color.White, 3);
-        var mirrored = Sprite(world, "ArrowMirrored", pics.Get("Fixture", "Arrow"), new Vector3(3f, 0f, 0), 0f, new Vector2(3f, 1.6f), Color.FromHex("#FFE08A"), 3);
+        Sprite(world, "Star", pics.Get(FixturePictures.Sheet, FixturePictures.Star), new Vector3(-1f, 1f, 0), 30f, new Vector2(3f, 3f), Color.White, 3);
+        Sprite(world, "Arrow", pics.Get(FixturePictures.Sheet, FixturePictures.Arrow), new Vector3(3f, 2f, 0), 0f, new Vector2(3f, 1.6f), Color.White, 3);
+        var mirrored = Sprite(world, "ArrowMirrored", pics.Get(FixturePictures.Sheet, FixturePictures.Arrow), new Vector3(3f, 0f, 0), 0f, new Vector2(3f, 1.6f), Color.FromHex("#FFE08A"), 3);
         mirrored.LocalScale = new Vector3(-1f, 1f, 1f);
 
         var label = world.CreateObject("WorldLabel");
@@ -40,7 +40,7 @@ public static class FixtureScene
         var title = UiBuilder.Rect(world, "Title", canvas, new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(900, 80));
         UiBuilder.Text(title, "Engine fixture", 56f, Color.FromHex("#8B5A3C"));
 
-        var button = UiBuilder.Button(world, "TapButton", canvas, new Vector2(0f, 0f), new Vector2(180, 250), new Vector2(280, 110), pics.Get("Fixture", "Button"), "Tap me");
+        var button = UiBuilder.Button(world, "TapButton", canvas, new Vector2(0f, 0f), new Vector2(180, 250), new Vector2(280, 110), pics.Get(FixturePictures.Sheet, FixturePictures.Button), "Tap me");
         var count = UiBuilder.Rect(world, "TapCount", canvas, new Vector2(0f, 0f), new Vector2(180, 160), new Vector2(320, 60));
         controller.TapText = UiBuilder.Text(count, "Taps: 0", 36f, Color.FromHex("#8B5A3C"));
         controller.TapButton = button;
@@ -51,7 +51,7 @@ public static class FixtureScene
 
         // A horizontal scroll view of numbered tiles.
         var view = UiBuilder.Rect(world, "ScrollView", canvas, new Vector2(1f, 0f), new Vector2(-330, 160), new Vector2(600, 200));
-        UiBuilder.Image(view, pics.Get("Fixture", "Panel"));
+        UiBuilder.Image(view, pics.Get(FixturePictures.Sheet, FixturePictures.Panel));
         view.AddComponent<RectMask>();
         var content = world.CreateObject("Content", view);
         var contentRect = content.AddComponent(new RectTransform
@@ -64,7 +64,7 @@ public static class FixtureScene
         for (var i = 0; i < 12; i++)
         {
             var tile = UiBuilder.Rect(world, "Tile" + (i + 1).ToString(CultureInfo.InvariantCulture), content, new Vector2(0f, 0.5f), new Vector2(80 + (i * 150), 0), new Vector2(130, 150));
-            UiBuilder.Image(tile, pics.Get("Fixture", "Square"), i % 2 == 0 ? Color.FromHex("#FFE08A") : Color.FromHex("#9FE2BF"));
+            UiBuilder.Image(tile, pics.Get(FixturePictures.Sheet, FixturePictures.Square), i % 2 == 0 ? Color.FromHex("#FFE08A") : Color.FromHex("#9FE2BF"));
             var n = UiBuilder.Stretch(world, "Number", tile);
             UiBuilder.Text(n, (i + 1).ToString(CultureInfo.InvariantCulture), 60f, Color.FromHex("#8B5A3C"));
         }

@@ -12,8 +12,8 @@ namespace LittleBakery.Game.Content;
 public static class HintHand
 {
     public const string Name = PlaySceneController.HandPointerName;
-    public const string Sheet = "Common";
-    public const string Picture = "Glove";
+    public const string Sheet = CommonPictures.Sheet;
+    public const string Picture = CommonPictures.Glove;
 
     /// <summary>The glove's fingertip from the picture's top-left, as fractions; the art's <c>CommonSheet.GloveTip</c>.</summary>
     public static readonly Vector2 TipFromTopLeft = new(0.1422f, 0.1430f);

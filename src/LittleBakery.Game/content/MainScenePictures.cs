@@ -8,9 +8,15 @@ public static class MainScenePictures
     public const string IntroBackground = "IntroBackground";
     public const string IntroCard = "IntroCard";
 
+    /// <summary>The street: laid out 2000 x 1125 around the screen centre, so it covers any screen shape.</summary>
     public const string Background = "HomeBackground";
+
+    /// <summary>The shop front (width over height 1.5); its sign board carries the title.</summary>
     public const string BakeryFront = "BakeryFront";
+
+    /// <summary>"Little Bakery" (width over height 4).</summary>
     public const string Title = "Title";
+
     public const string SplashCake = "SplashCake";
     public const string ProgressFrame = "ProgressFrame";
     public const string ProgressFill = "ProgressFill";

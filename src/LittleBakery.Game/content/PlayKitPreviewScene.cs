@@ -28,12 +28,12 @@ public static class PlayKitPreviewScene
         var controller = camera.AddComponent<PlayKitPreviewController>();
         controller.PauseAtStart = Environment.GetEnvironmentVariable(PauseAtStartVariable) == "1";
 
-        var white = world.Pictures.Get("Common", "White");
+        var white = world.Pictures.Get(CommonPictures.Sheet, CommonPictures.White);
         Sprite(world, "Wall", white, new Vector3(0f, 1.6f, 5f), new Vector2(40f, 7f), Color.FromHex("#FFF4E6"), -2);
         Sprite(world, "Table", white, new Vector3(0f, -3.4f, 4f), new Vector2(40f, 3.2f), Color.FromHex("#E8C39E"), -1);
         Sprite(world, "TableEdge", white, new Vector3(0f, -1.85f, 4f), new Vector2(40f, 0.18f), Color.FromHex("#C99A6E"), -1);
-        Sprite(world, "Cake", world.Pictures.Get("Decorations/CakeShapes", "m1_01"), CakePoint + new Vector3(0f, 0.2f, 0f), new Vector2(3.6f, 3.6f), Color.White, 2);
-        Sprite(world, "Cream", world.Pictures.Get("Decorations/CakeCream", "m2_03"), CreamPoint + new Vector3(0f, 0.2f, 0f), new Vector2(2.6f, 2.6f), Color.White, 2);
+        Sprite(world, "Cake", world.Pictures.Get(DecorationPictures.CakeShapes, DecorationPictures.Id(1, 1)), CakePoint + new Vector3(0f, 0.2f, 0f), new Vector2(3.6f, 3.6f), Color.White, 2);
+        Sprite(world, "Cream", world.Pictures.Get(DecorationPictures.CakeCream, DecorationPictures.Id(2, 3)), CreamPoint + new Vector3(0f, 0.2f, 0f), new Vector2(2.6f, 2.6f), Color.White, 2);
 
         PlaySceneKit.Build(world, controller);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using LittleBakery.Engine.Graphics;
 
 namespace LittleBakery.Game.Customers;
@@ -33,6 +34,16 @@ public sealed partial class ChangerCharacter
         public Sprite? downAccessory;
         public Sprite? upAccessory;
 
+        /// <summary>The pictures every character sheet holds, named like these fields.</summary>
+        public static ImmutableArray<string> PictureNames { get; } =
+        [
+            nameof(head), nameof(body), nameof(upperArm), nameof(lowerArm), nameof(neck), nameof(fist1), nameof(fist2),
+            nameof(leg), nameof(eyeOutlineNormal), nameof(eyeWhiteNormal), nameof(eyeOutlineMad), nameof(eyeWhiteMad),
+            nameof(eyeLidOpen), nameof(eyeLidClosed), nameof(mouthSad), nameof(mouthNormal), nameof(mouthMad),
+            nameof(mouthHappy), nameof(eyeBall), nameof(eyeBag), nameof(eyeBrown), nameof(nose), nameof(whiteCircle),
+            nameof(downAccessory), nameof(upAccessory),
+        ];
+
         /// <summary>The pictures of a sheet whose pictures are named like these fields.</summary>
         public static CharacterStruct FromSheet(SpriteRegistry pictures, string sheet)
         {
@@ -40,31 +51,31 @@ public sealed partial class ChangerCharacter
             Sprite Get(string name) => pictures.Get(sheet, name);
             return new CharacterStruct
             {
-                head = Get("head"),
-                body = Get("body"),
-                upperArm = Get("upperArm"),
-                lowerArm = Get("lowerArm"),
-                neck = Get("neck"),
-                fist1 = Get("fist1"),
-                fist2 = Get("fist2"),
-                leg = Get("leg"),
-                eyeOutlineNormal = Get("eyeOutlineNormal"),
-                eyeWhiteNormal = Get("eyeWhiteNormal"),
-                eyeOutlineMad = Get("eyeOutlineMad"),
-                eyeWhiteMad = Get("eyeWhiteMad"),
-                eyeLidOpen = Get("eyeLidOpen"),
-                eyeLidClosed = Get("eyeLidClosed"),
-                mouthSad = Get("mouthSad"),
-                mouthNormal = Get("mouthNormal"),
-                mouthMad = Get("mouthMad"),
-                mouthHappy = Get("mouthHappy"),
-                eyeBall = Get("eyeBall"),
-                eyeBag = Get("eyeBag"),
-                eyeBrown = Get("eyeBrown"),
-                nose = Get("nose"),
-                whiteCircle = Get("whiteCircle"),
-                downAccessory = Get("downAccessory"),
-                upAccessory = Get("upAccessory"),
+                head = Get(nameof(head)),
+                body = Get(nameof(body)),
+                upperArm = Get(nameof(upperArm)),
+                lowerArm = Get(nameof(lowerArm)),
+                neck = Get(nameof(neck)),
+                fist1 = Get(nameof(fist1)),
+                fist2 = Get(nameof(fist2)),
+                leg = Get(nameof(leg)),
+                eyeOutlineNormal = Get(nameof(eyeOutlineNormal)),
+                eyeWhiteNormal = Get(nameof(eyeWhiteNormal)),
+                eyeOutlineMad = Get(nameof(eyeOutlineMad)),
+                eyeWhiteMad = Get(nameof(eyeWhiteMad)),
+                eyeLidOpen = Get(nameof(eyeLidOpen)),
+                eyeLidClosed = Get(nameof(eyeLidClosed)),
+                mouthSad = Get(nameof(mouthSad)),
+                mouthNormal = Get(nameof(mouthNormal)),
+                mouthMad = Get(nameof(mouthMad)),
+                mouthHappy = Get(nameof(mouthHappy)),
+                eyeBall = Get(nameof(eyeBall)),
+                eyeBag = Get(nameof(eyeBag)),
+                eyeBrown = Get(nameof(eyeBrown)),
+                nose = Get(nameof(nose)),
+                whiteCircle = Get(nameof(whiteCircle)),
+                downAccessory = Get(nameof(downAccessory)),
+                upAccessory = Get(nameof(upAccessory)),
             };
         }
     }

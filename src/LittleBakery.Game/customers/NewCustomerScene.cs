@@ -19,7 +19,7 @@ namespace LittleBakery.Game.Customers;
 /// order, which the player accepts (the mixing scene follows), and once more with the finished cake, which
 /// is matched against the order and paid for; then the next customer comes, or the level ends.
 /// </summary>
-public sealed partial class NewCustomerScene : Component
+public sealed partial class NewCustomerScene : SceneControls
 {
     public const string HomeEntry = "btnHomeClicked";
     public const string BlockerName = InputBlocker.Name;
@@ -47,7 +47,6 @@ public sealed partial class NewCustomerScene : Component
 
     public static ClassWide Of(World world) => world.Shared<ClassWide>();
 
-    public MenuManager? menuManager;
     public SceneObject? PopUpLevelComplete;
     public _MenuItems? menuItems;
     public ChangerCharacter? characterChanger;
@@ -73,8 +72,6 @@ public sealed partial class NewCustomerScene : Component
     /// <summary>The picture sheet loaded last.</summary>
     public IReadOnlyList<Sprite> ItemiSprites = [];
 
-    public _StatusBar? statusBar;
-
     /// <summary>Coin counters handed to the wallet.</summary>
     public UiText?[] txtCoins = [];
 
@@ -92,11 +89,6 @@ public sealed partial class NewCustomerScene : Component
     public SceneObject?[] WinPopupStars = new SceneObject?[3];
 
     public bool noCream;
-
-    /// <summary>The input blocker; "ForegroundBlockAll" when unset.</summary>
-    public CanvasGroup? BlockAll;
-
-    public SceneObject? popUpShop;
 
     /// <summary>Serving straight from the counter is allowed: the build's developer setting, set by the scene.</summary>
     public bool bDeveloperServe;
@@ -119,7 +111,7 @@ public sealed partial class NewCustomerScene : Component
     {
         SetBlocker(true);
         StartSequence(WaitToLoadGameplay(), nameof(WaitToLoadGameplay));
-        ButtonClick();
+        PlayClick();
         if (psOrder is not null)
         {
             psOrder.Stop();
@@ -128,17 +120,17 @@ public sealed partial class NewCustomerScene : Component
     }
 
     /// <summary>Home, also the back key: the newest level becomes the selected one again.</summary>
-    public void btnHomeClicked()
+    public override void btnHomeClicked()
     {
         Data.SelectLevel(Data.LastLevel);
         SetBlocker(true);
         StartSequence(WaitToLoadLevel(SceneNames.MainScene, 1f), nameof(WaitToLoadLevel));
-        ButtonClick();
+        PlayClick();
         StartSequence(SetBlockAll(ButtonBlockSeconds, false), nameof(SetBlockAll));
     }
 
     /// <summary>The level-end pop-up's replay: the same level from its first customer.</summary>
-    public void btnReplyClicked()
+    public override void btnReplyClicked()
     {
         var data = Data;
         data.CustomerOrder = "";
@@ -150,11 +142,11 @@ public sealed partial class NewCustomerScene : Component
         StartSequence(SetBlockAll(ButtonBlockSeconds, false), nameof(SetBlockAll));
         data.SelectLevel(data.SelectedLevel);
         StartSequence(WaitToLoadLevel(SceneNames.CustomerScene, 1f), nameof(WaitToLoadLevel));
-        ButtonClick();
+        PlayClick();
     }
 
     /// <summary>The level-end pop-up's next level; after the last level, the map.</summary>
-    public void btnLoadNextClicked()
+    public override void btnLoadNextClicked()
     {
         SetBlocker(true);
         StartSequence(SetBlockAll(ButtonBlockSeconds, false), nameof(SetBlockAll));
@@ -162,24 +154,24 @@ public sealed partial class NewCustomerScene : Component
         if (next > LevelTable.Count)
         {
             StartSequence(WaitToLoadLevel(SceneNames.MapScene, 1f), nameof(WaitToLoadLevel));
-            ButtonClick();
+            PlayClick();
             StartSequence(SetBlockAll(ButtonBlockSeconds, false), nameof(SetBlockAll));
             return;
         }
 
         Data.SelectLevel(next);
         StartSequence(WaitToLoadLevel(SceneNames.CustomerScene, 1f), nameof(WaitToLoadLevel));
-        ButtonClick();
+        PlayClick();
     }
 
     /// <summary>The shop's close button and the back key's "ClosePopUpShop".</summary>
-    public void ClosePopUpShop()
+    public override void ClosePopUpShop()
     {
         SetBlocker(true);
         popUpShop ??= World.FindIncludingInactive(MenuManager.PopUpsName + "/" + ShopPopUpName);
         Manager()?.ClosePopUpMenu(popUpShop);
         StartSequence(SetBlockAll(GameDataManager.Of(World).animInactiveTime, false), nameof(SetBlockAll));
-        ButtonClick();
+        PlayClick();
 
         // Other scenes test the flag before reacting to touches; the shop is shut now.
         _ShopManager.Of(World).bShowShop = false;
@@ -206,13 +198,6 @@ public sealed partial class NewCustomerScene : Component
 
         data.FinishedCakeDecorations = data.CustomerOrder;
         TestIsCustomerServed();
-    }
-
-    /// <summary>The banner came or went: the status bar is placed again.</summary>
-    public void btnShowHideBanner()
-    {
-        statusBar = World.Find(_StatusBar.ObjectName)?.GetComponent<_StatusBar>() ?? statusBar;
-        statusBar?.SetPosition();
     }
 
     // ---- life ---------------------------------------------------------------------------------
@@ -271,26 +256,11 @@ public sealed partial class NewCustomerScene : Component
             case nameof(btnCustomerOrder_Yes):
                 btnCustomerOrder_Yes();
                 return true;
-            case nameof(btnHomeClicked):
-                btnHomeClicked();
-                return true;
-            case nameof(btnReplyClicked):
-                btnReplyClicked();
-                return true;
-            case nameof(btnLoadNextClicked):
-                btnLoadNextClicked();
-                return true;
-            case nameof(ClosePopUpShop):
-                ClosePopUpShop();
-                return true;
             case nameof(btnServedClicked):
                 btnServedClicked();
                 return true;
-            case nameof(btnShowHideBanner):
-                btnShowHideBanner();
-                return true;
             default:
-                return false;
+                return base.OnMessage(method, argument);
         }
     }
 
@@ -307,8 +277,6 @@ public sealed partial class NewCustomerScene : Component
         yield return Wait.ForSeconds(timeW);
         GoTo(leveName);
     }
-
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
 
     // ---- helpers ---------------------------------------------------------------------------------
 
@@ -352,8 +320,6 @@ public sealed partial class NewCustomerScene : Component
 
     private MenuManager? Manager() => menuManager is { IsDestroyed: false } known ? known : menuManager = MenuManager.Find(World);
 
-    private void ButtonClick() => MySoundManager.Instance(World)?.Play_ButtonClick();
-
     private void PlaySound(Func<MySoundManager, Engine.Audio.AudioSource?> pick)
     {
         if (MySoundManager.Instance(World) is { } sound)
@@ -361,14 +327,4 @@ public sealed partial class NewCustomerScene : Component
             sound.Play_Sound(pick(sound));
         }
     }
-
-    private void SetBlocker(bool blockRays)
-    {
-        if (TakeBlocker() is { } blocker)
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
-
-    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, nameof(NewCustomerScene));
 }

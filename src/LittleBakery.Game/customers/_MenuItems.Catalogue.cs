@@ -11,20 +11,26 @@ public sealed partial class _MenuItems
     /// <summary>Template every pearl item gets once the pearl menu has been built.</summary>
     public const string PearlsPrefab = "PrefPearls";
 
+    /// <summary>The catalogue's picture sheets, below <see cref="MenuItemData.ResourceFolder"/>.</summary>
+    public const string CakeShapesAtlas = "CakeShapes";
+    public const string CakeCreamAtlas = "CakeCream";
+    public const string DecorationPearlsAtlas = "DecorationPearls";
+    public const string FruitsAndStickersAtlas = "FruitsAndStickers";
+
     /// <summary>One run of consecutive numbers of a category sharing sheet and kind.</summary>
     private sealed record CatalogueRow(int Category, int First, int Last, string Atlas, DecorationType Type, ImmutableArray<int> LockedNumbers);
 
     private static readonly ImmutableArray<CatalogueRow> Rows =
     [
-        new(1, 1, 5, "CakeShapes", DecorationType.CakeShapeCylinder, [4, 5]),
-        new(1, 6, 10, "CakeShapes", DecorationType.CakeShapeStar, [9, 10]),
-        new(1, 11, 15, "CakeShapes", DecorationType.CakeShapeHeart, [14, 15]),
-        new(2, 1, 5, "CakeCream", DecorationType.CreamCylinder, [4, 5]),
-        new(2, 6, 10, "CakeCream", DecorationType.CreamStar, [9, 10]),
-        new(2, 11, 15, "CakeCream", DecorationType.CreamHeart, [14, 15]),
-        new(3, 1, 32, "DecorationPearls", DecorationType.Pearls, [.. Enumerable.Range(21, 12)]),
-        new(4, 1, 16, "FruitsAndStickers", DecorationType.Fruit, [9, 11, 13, 15, 16]),
-        new(5, 1, 48, "FruitsAndStickers", DecorationType.Sticker, [.. Enumerable.Range(21, 28)]),
+        new(1, 1, 5, CakeShapesAtlas, DecorationType.CakeShapeCylinder, [4, 5]),
+        new(1, 6, 10, CakeShapesAtlas, DecorationType.CakeShapeStar, [9, 10]),
+        new(1, 11, 15, CakeShapesAtlas, DecorationType.CakeShapeHeart, [14, 15]),
+        new(2, 1, 5, CakeCreamAtlas, DecorationType.CreamCylinder, [4, 5]),
+        new(2, 6, 10, CakeCreamAtlas, DecorationType.CreamStar, [9, 10]),
+        new(2, 11, 15, CakeCreamAtlas, DecorationType.CreamHeart, [14, 15]),
+        new(3, 1, 32, DecorationPearlsAtlas, DecorationType.Pearls, [.. Enumerable.Range(21, 12)]),
+        new(4, 1, 16, FruitsAndStickersAtlas, DecorationType.Fruit, [9, 11, 13, 15, 16]),
+        new(5, 1, 48, FruitsAndStickersAtlas, DecorationType.Sticker, [.. Enumerable.Range(21, 28)]),
     ];
 
     // Fruit and stickers of similar size share a template, whose picture and collider suit them.

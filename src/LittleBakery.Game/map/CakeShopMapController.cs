@@ -17,7 +17,7 @@ namespace LittleBakery.Game.Map;
 /// buttons, the bands and map pieces, the far-end check and the blocker. The scene content sets the fields
 /// marked "scene"; the rest starts with its default on every visit.
 /// </summary>
-public abstract class CakeShopMapController : Component
+public abstract class CakeShopMapController : SceneControls
 {
     public const float EndCheckDelay = 2f;
     public const float EndCheckInterval = 0.5f;
@@ -64,19 +64,7 @@ public abstract class CakeShopMapController : Component
     /// <summary>Scene: the coin displays handed to the wallet.</summary>
     public UiText?[] txtCoins = [];
 
-    public _StatusBar? statusBar;
-
-    /// <summary>Scene, else "ForegroundBlockAll".</summary>
-    public CanvasGroup? BlockAll;
-
-    /// <summary>Scene: the shop pop-up.</summary>
-    public SceneObject? popUpShop;
-
-    /// <summary>Scene: the pop-up manager on "Canvas".</summary>
-    public MenuManager? menuManager;
-
     private (int Width, int Height) _calibratedFor;
-    private bool _toldNoBlocker;
 
     /// <summary>The map's scroll position, 0 … 1.</summary>
     public float Position
@@ -319,16 +307,6 @@ public abstract class CakeShopMapController : Component
 
     // ---- blocker, sound, scenes -------------------------------------------------------------
 
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
-
-    protected void SetBlocker(bool blockRays)
-    {
-        if (TakeBlocker() is { } blocker)
-        {
-            blocker.BlocksRaycasts = blockRays;
-        }
-    }
-
     protected void BlockFor(float seconds)
     {
         SetBlocker(true);
@@ -366,8 +344,6 @@ public abstract class CakeShopMapController : Component
         }
     }
 
-    protected void PlayClick() => MySoundManager.Instance(World)?.Play_ButtonClick();
-
     /// <summary>Leaves the map through the curtain; without one the scene is loaded straight away.</summary>
     protected void HideScene(string sceneName) => _LevelTransition.Leave(World, sceneName, GetType().Name);
 
@@ -387,10 +363,8 @@ public abstract class CakeShopMapController : Component
         return menuManager;
     }
 
-    /// <summary>The shop's close button and the back key's "ClosePopUpShop".</summary>
-    public abstract void ClosePopUpShop();
-
-    public abstract void btnHomeClicked();
+    /// <summary>The map has no replay or next: home, the shop and (on the full map) the banner.</summary>
+    protected override SceneControl Answered => SceneControl.Home | SceneControl.CloseShop;
 
     // ---- life ----------------------------------------------------------------------------------
 
@@ -465,19 +439,11 @@ public abstract class CakeShopMapController : Component
             case nameof(SetMapStart) when argument is string name:
                 SetMapStart(name);
                 return true;
-            case nameof(btnHomeClicked):
-                btnHomeClicked();
-                return true;
-            case nameof(ClosePopUpShop):
-                ClosePopUpShop();
-                return true;
             case nameof(TestEndOfMap):
                 TestEndOfMap();
                 return true;
             default:
-                return false;
+                return base.OnMessage(method, argument);
         }
     }
-
-    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, GetType().Name, ref _toldNoBlocker);
 }

@@ -6,6 +6,7 @@ using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.Tweening;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Economy;
+using LittleBakery.Game.Shell;
 using LittleBakery.Game.Shell.Bars;
 using LittleBakery.Game.Shell.Sound;
 using LittleBakery.Game.State;
@@ -510,14 +511,6 @@ public sealed class CakeShopMapScene : CakeShopMapController
         BlockFor(GameDataManager.Of(World).animInactiveTime);
     }
 
-    public void btnShowHideBanner()
-    {
-        if (World.Find(MapLevels.StatusBarName)?.GetComponent<_StatusBar>() is { } bar)
-        {
-            bar.SetPosition();
-        }
-    }
-
     public void PlusCoins() => GameShop.InitShop(World).AddCoins();
 
     // ---- life ----------------------------------------------------------------------------------
@@ -548,6 +541,8 @@ public sealed class CakeShopMapScene : CakeShopMapController
 
     protected override void PlaceStatusBar(_StatusBar bar) => bar.SetPosition();
 
+    protected override SceneControl Answered => base.Answered | SceneControl.Banner;
+
     protected override void AfterFirstFrame() => Manager()?.EscapeButonFunctionStack.Push(HomeEntry);
 
     protected override bool OnMessage(string method, object? argument)
@@ -562,9 +557,6 @@ public sealed class CakeShopMapScene : CakeShopMapController
                 return true;
             case nameof(btnClicked_PlaySound):
                 btnClicked_PlaySound();
-                return true;
-            case nameof(btnShowHideBanner):
-                btnShowHideBanner();
                 return true;
             case nameof(PlusCoins):
                 PlusCoins();

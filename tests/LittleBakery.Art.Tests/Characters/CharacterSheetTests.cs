@@ -4,6 +4,8 @@ using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Characters;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Game.Content;
+using LittleBakery.Game.Customers;
 using SkiaSharp;
 
 namespace LittleBakery.Art.Tests.Characters;
@@ -14,23 +16,18 @@ public sealed class CharacterSheetTests : IDisposable
     private static readonly PictureLibrary Library = PictureLibrary.CreateStandard();
 
     // The figure's picture set, field by field, as the game dresses the figure with it.
-    private static readonly ImmutableArray<string> PictureSet =
-    [
-        "head", "body", "upperArm", "lowerArm", "neck", "fist1", "fist2", "leg", "eyeOutlineNormal", "eyeWhiteNormal",
-        "eyeOutlineMad", "eyeWhiteMad", "eyeLidOpen", "eyeLidClosed", "mouthSad", "mouthNormal", "mouthMad", "mouthHappy",
-        "eyeBall", "eyeBag", "eyeBrown", "nose", "whiteCircle", "downAccessory", "upAccessory",
-    ];
+    private static readonly ImmutableArray<string> PictureSet = ChangerCharacter.CharacterStruct.PictureNames;
 
     private readonly FontLibrary _fonts = new();
 
-    public static TheoryData<int> Characters => [.. Enumerable.Range(0, 8)];
+    public static TheoryData<int> Characters => [.. Enumerable.Range(0, CustomerFigure.CharacterCount)];
 
     public static TheoryData<int, string> Pictures
     {
         get
         {
             var data = new TheoryData<int, string>();
-            foreach (var n in Enumerable.Range(0, 8))
+            foreach (var n in Enumerable.Range(0, CustomerFigure.CharacterCount))
             {
                 foreach (var name in PictureSet)
                 {
@@ -48,7 +45,7 @@ public sealed class CharacterSheetTests : IDisposable
     [MemberData(nameof(Characters))]
     public void Each_character_has_a_sheet_with_exactly_the_pictures_of_the_set(int n)
     {
-        var sheet = "Characters/Character" + n.ToString(CultureInfo.InvariantCulture);
+        var sheet = CustomerFigure.SheetOf(n);
 
         var names = Library.All.Where(key => key.Sheet == sheet).Select(key => key.Name);
 
@@ -80,7 +77,7 @@ public sealed class CharacterSheetTests : IDisposable
     [Fact]
     public void Any_two_heads_differ_clearly()
     {
-        var heads = Enumerable.Range(0, 8).Select(n => Paint(n, "head")).ToArray();
+        var heads = Enumerable.Range(0, CustomerFigure.CharacterCount).Select(n => Paint(n, "head")).ToArray();
         var closest = (Difference: double.MaxValue, A: -1, B: -1);
         for (var a = 0; a < heads.Length; a++)
         {
@@ -100,7 +97,7 @@ public sealed class CharacterSheetTests : IDisposable
     [Fact]
     public void Any_two_characters_wear_different_things_on_the_head()
     {
-        var hats = Enumerable.Range(0, 8).Select(n => Paint(n, "upAccessory")).ToArray();
+        var hats = Enumerable.Range(0, CustomerFigure.CharacterCount).Select(n => Paint(n, "upAccessory")).ToArray();
         for (var a = 0; a < hats.Length; a++)
         {
             for (var b = a + 1; b < hats.Length; b++)
@@ -131,7 +128,7 @@ public sealed class CharacterSheetTests : IDisposable
 
     private PixelImage Paint(int n, string name, List<string>? errors = null)
     {
-        var sheet = "Characters/Character" + n.ToString(CultureInfo.InvariantCulture);
+        var sheet = CustomerFigure.SheetOf(n);
         return new PicturePainter(_fonts, errors is null ? null : errors.Add).Paint(Library.Get(sheet, name));
     }
 

@@ -1,33 +1,20 @@
-using LittleBakery.Art.Pictures.Customers;
 using LittleBakery.Art.Tests.Pictures;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Customers;
 
 /// <summary>The customer scene's pictures: there under the names the game uses, shaped as the layout stretches them, and solid where the scene relies on it.</summary>
-public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerSceneSheet.SheetName)
+public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerScenePictures.Sheet)
 {
-    [Fact]
-    public void The_game_finds_every_picture_under_its_name()
-    {
-        string[] names =
-        [
-            "ShopBackground", "Counter", "Bubble", "ButtonAccept", "ButtonHome", "ButtonReplay", "ButtonNext", "ButtonServe",
-            "Sparkle", "WinStar", "WinStarEmpty", "OrderButton", "OrderWindow",
-        ];
-
-        Assert.Equal("Customers", CustomerSceneSheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(CustomerSceneSheet.SheetName));
-    }
-
     [Theory]
-    [InlineData(CustomerSceneSheet.ShopBackground, 24.8f / 10.34f)]
-    [InlineData(CustomerSceneSheet.Counter, 27f / 3.97f)]
-    [InlineData(CustomerSceneSheet.Bubble, 640f / 448f)]
-    [InlineData(CustomerSceneSheet.OrderWindow, 270f / 210f)]
-    [InlineData(CustomerSceneSheet.ButtonServe, 2.5f)]
+    [InlineData(CustomerScenePictures.ShopBackground, 24.8f / 10.34f)]
+    [InlineData(CustomerScenePictures.Counter, 27f / 3.97f)]
+    [InlineData(CustomerScenePictures.Bubble, 640f / 448f)]
+    [InlineData(CustomerScenePictures.OrderWindow, 270f / 210f)]
+    [InlineData(CustomerScenePictures.ButtonServe, 2.5f)]
     public void Stretched_pictures_have_the_shape_the_layout_gives_them(string name, float aspect)
     {
-        var recipe = Library.Get(CustomerSceneSheet.SheetName, name);
+        var recipe = Library.Get(CustomerScenePictures.Sheet, name);
 
         Assert.Equal(aspect, (float)recipe.Width / recipe.Height, 0.01f);
     }
@@ -35,7 +22,7 @@ public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerScene
     [Fact]
     public void The_back_wall_has_no_hole_to_see_through()
     {
-        var image = Paint(CustomerSceneSheet.ShopBackground);
+        var image = Paint(CustomerScenePictures.ShopBackground);
 
         for (var i = 3; i < image.Rgba.Length; i += 4)
         {
@@ -46,7 +33,7 @@ public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerScene
     [Fact]
     public void The_counter_is_solid_from_just_below_its_top_edge_down_so_the_customer_s_legs_stay_hidden()
     {
-        var image = Paint(CustomerSceneSheet.Counter);
+        var image = Paint(CustomerScenePictures.Counter);
 
         foreach (var y in new[] { 12, image.Height / 2, image.Height - 1 })
         {
@@ -55,14 +42,14 @@ public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerScene
     }
 
     [Theory]
-    [InlineData(CustomerSceneSheet.ButtonAccept)]
-    [InlineData(CustomerSceneSheet.ButtonHome)]
-    [InlineData(CustomerSceneSheet.ButtonReplay)]
-    [InlineData(CustomerSceneSheet.ButtonNext)]
-    [InlineData(CustomerSceneSheet.OrderButton)]
-    [InlineData(CustomerSceneSheet.Sparkle)]
-    [InlineData(CustomerSceneSheet.Bubble)]
-    [InlineData(CustomerSceneSheet.OrderWindow)]
+    [InlineData(CustomerScenePictures.ButtonAccept)]
+    [InlineData(CustomerScenePictures.ButtonHome)]
+    [InlineData(CustomerScenePictures.ButtonReplay)]
+    [InlineData(CustomerScenePictures.ButtonNext)]
+    [InlineData(CustomerScenePictures.OrderButton)]
+    [InlineData(CustomerScenePictures.Sparkle)]
+    [InlineData(CustomerScenePictures.Bubble)]
+    [InlineData(CustomerScenePictures.OrderWindow)]
     public void Round_things_leave_their_corners_empty(string name)
     {
         var image = Paint(name);
@@ -74,8 +61,8 @@ public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerScene
     }
 
     [Theory]
-    [InlineData(CustomerSceneSheet.Bubble)]
-    [InlineData(CustomerSceneSheet.OrderWindow)]
+    [InlineData(CustomerScenePictures.Bubble)]
+    [InlineData(CustomerScenePictures.OrderWindow)]
     public void The_order_pictures_lie_on_a_plain_light_card(string name)
     {
         var image = Paint(name);
@@ -92,8 +79,8 @@ public sealed class CustomerSceneSheetTests() : SheetPicturesTests(CustomerScene
     public void The_won_star_is_gold_and_the_empty_one_is_pale()
     {
         // In the upper arm, clear of the shine and of the lighter star in the middle.
-        var won = Paint(CustomerSceneSheet.WinStar).GetPixel(128, 70);
-        var empty = Paint(CustomerSceneSheet.WinStarEmpty).GetPixel(128, 70);
+        var won = Paint(CustomerScenePictures.WinStar).GetPixel(128, 70);
+        var empty = Paint(CustomerScenePictures.WinStarEmpty).GetPixel(128, 70);
 
         Assert.True(won.R > 220 && won.G > 150 && won.B < won.G - 80, $"won star {won}");
         Assert.True(empty.R > 200 && empty.G > 190 && empty.B > 170, $"empty star {empty}");

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Decorations;
+using LittleBakery.Game.Content;
 using LittleBakery.Engine.Graphics;
 using SkiaSharp;
 
@@ -39,12 +40,12 @@ internal static class ContactSheet
             Write(Grid(fonts, pictures, MenuSize, 10), Path.Combine(folder, file + "-menu.png"));
         }
 
-        var small = painted[FruitsAndStickersSheet.SheetName];
+        var small = painted[DecorationPictures.FruitsAndStickers];
         Write(Grid(fonts, small, 256, 8), Path.Combine(folder, "Decorations-FruitsAndStickers-full.png"));
-        Write(Grid(fonts, painted[DecorationPearlsSheet.SheetName], 256, 8), Path.Combine(folder, "Decorations-DecorationPearls-half.png"));
+        Write(Grid(fonts, painted[DecorationPictures.DecorationPearls], 256, 8), Path.Combine(folder, "Decorations-DecorationPearls-half.png"));
 
-        var bases = painted[CakeShapesSheet.SheetName];
-        var creams = painted[CakeCreamSheet.SheetName];
+        var bases = painted[DecorationPictures.CakeShapes];
+        var creams = painted[DecorationPictures.CakeCream];
         var stacked = bases.Zip(creams, (b, c) => ($"{b.Name}+{c.Name}", Stack(b.Image, c.Image))).ToList();
         for (var shape = 0; shape < 3; shape++)
         {

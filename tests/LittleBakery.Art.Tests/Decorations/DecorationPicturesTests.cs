@@ -1,5 +1,8 @@
 using System.Globalization;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Engine.Hosting;
+using LittleBakery.Game.Content;
+using LittleBakery.Game.Customers;
 
 namespace LittleBakery.Art.Tests.Decorations;
 
@@ -7,28 +10,29 @@ public sealed class DecorationPicturesTests(PaintedDecorations painted) : IClass
 {
     private const int MenuSize = ContactSheet.MenuSize;
 
-    /// <summary>Category, how many items, sheet and picture side, as the catalogue has them.</summary>
-    private static readonly (int Category, int Count, string Sheet, int Side)[] Catalogue =
-    [
-        (1, 15, "Decorations/CakeShapes", 512),
-        (2, 15, "Decorations/CakeCream", 512),
-        (3, 32, "Decorations/DecorationPearls", 512),
-        (4, 16, "Decorations/FruitsAndStickers", 256),
-        (5, 48, "Decorations/FruitsAndStickers", 256),
-    ];
+    /// <summary>Every item of the game's catalogue, in its order: its sheet and id.</summary>
+    private static readonly (string Sheet, string Id)[] Catalogue =
+        [.. new _MenuItems(new HeadlessHost().World).menuItemsDictionary.Values.Select(item => (item.ResourcePath, item.Name))];
 
-    public static TheoryData<string> AllIds => [.. Catalogue.SelectMany(c => Ids(c.Category, c.Count))];
+    public static TheoryData<string> AllIds => [.. Catalogue.Select(c => c.Id)];
 
     public static TheoryData<string> Sheets => [.. Catalogue.Select(c => c.Sheet).Distinct()];
 
     [Fact]
     public void Every_catalogue_id_has_one_picture_in_its_sheet_and_the_sheets_hold_nothing_else()
     {
-        var expected = Catalogue.SelectMany(c => Ids(c.Category, c.Count).Select(id => (c.Sheet, id)));
-
-        Assert.Equal(expected, painted.Keys);
+        Assert.Equal(Catalogue, painted.Keys);
         Assert.Empty(painted.Errors);
-        Assert.All(Catalogue, c => Assert.All(Ids(c.Category, c.Count), id => Assert.Equal((c.Side, c.Side), (painted.Images[id].Width, painted.Images[id].Height))));
+    }
+
+    [Theory]
+    [InlineData(DecorationPictures.CakeShapes, 512)]
+    [InlineData(DecorationPictures.CakeCream, 512)]
+    [InlineData(DecorationPictures.DecorationPearls, 512)]
+    [InlineData(DecorationPictures.FruitsAndStickers, 256)]
+    public void The_pictures_of_a_sheet_share_its_size(string sheet, int side)
+    {
+        Assert.All(Catalogue.Where(c => c.Sheet == sheet), c => Assert.Equal((side, side), (painted.Images[c.Id].Width, painted.Images[c.Id].Height)));
     }
 
     [Theory]
@@ -130,9 +134,7 @@ public sealed class DecorationPicturesTests(PaintedDecorations painted) : IClass
         }
     }
 
-    private static IEnumerable<string> Ids(int category, int count) => Enumerable.Range(1, count).Select(n => Id(category, n));
-
-    private static string Id(int category, int number) => string.Create(CultureInfo.InvariantCulture, $"m{category}_{number:00}");
+    private static string Id(int category, int number) => DecorationPictures.Id(category, number);
 
     private static bool[] Mask(PixelImage image, byte alpha) =>
         [.. Enumerable.Range(0, image.Width * image.Height).Select(i => image.Rgba[(i * 4) + 3] >= alpha)];

@@ -3,32 +3,15 @@ using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Map;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Map;
 
 public sealed class MapSheetTests : IDisposable
 {
     private readonly FontLibrary _fonts = new();
-    private readonly MapSheet _sheet = new();
 
     public void Dispose() => _fonts.Dispose();
-
-    [Fact]
-    public void The_sheet_has_the_pictures_the_map_scene_names()
-    {
-        var names = _sheet.Pictures.Select(p => p.Name).ToHashSet();
-        string[] expected =
-        [
-            "Piece1", "Piece2", "Piece3", "Piece4", "Piece5", "Piece6",
-            "LevelFace1", "LevelFace2", "LevelFace3", "LevelFace4", "LevelFace5", "LevelFace6",
-            "LevelLocked", "StarEarned", "StarEmpty", "NewestGlow", "TruckBody", "TruckWheel", "TruckShadow",
-            "RoadEdge", "RoadFill", "RoadDash", "ButtonHome", "ButtonSettings",
-        ];
-
-        Assert.Equal("Map", MapSheet.SheetName);
-        Assert.All(expected, name => Assert.Contains(name, names));
-        Assert.Contains(PictureLibrary.CreateStandard().Sheets, s => s == MapSheet.SheetName);
-    }
 
     [Fact]
     public void Each_piece_paints_past_its_edge_just_what_its_neighbour_shows_there()

@@ -1,7 +1,7 @@
 using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Common;
-using LittleBakery.Art.Pictures.Fixture;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Pictures;
 
@@ -58,34 +58,19 @@ public sealed class AllPicturesTests : IDisposable
     }
 
     [Fact]
-    public void The_names_other_code_relies_on_exist()
-    {
-        (string Sheet, string Name)[] expected =
-        [
-            (FixtureSheet.SheetName, FixtureSheet.Star), (FixtureSheet.SheetName, FixtureSheet.Arrow),
-            (FixtureSheet.SheetName, FixtureSheet.Square), (FixtureSheet.SheetName, FixtureSheet.Button),
-            (FixtureSheet.SheetName, FixtureSheet.Panel), (CommonSheet.SheetName, CommonSheet.White),
-            (CommonSheet.SheetName, CommonSheet.Circle), (CommonSheet.SheetName, CommonSheet.Glove),
-        ];
-
-        Assert.All(expected, key => Assert.True(Library.TryGet(key.Sheet, key.Name, out _), $"{key.Sheet}/{key.Name}"));
-        Assert.Equal(("Fixture", "Common"), (FixtureSheet.SheetName, CommonSheet.SheetName));
-    }
-
-    [Fact]
     public void White_is_fully_opaque_white()
     {
-        var image = new PicturePainter(_fonts).Paint(Library.Get(CommonSheet.SheetName, CommonSheet.White));
+        var image = new PicturePainter(_fonts).Paint(Library.Get(CommonPictures.Sheet, CommonPictures.White));
 
         Assert.All(image.Rgba, b => Assert.Equal(255, b));
     }
 
     [Theory]
-    [InlineData(CommonSheet.Circle)]
-    [InlineData(CommonSheet.Glove)]
+    [InlineData(CommonPictures.Circle)]
+    [InlineData(CommonPictures.Glove)]
     public void Round_pictures_leave_their_corners_empty(string name)
     {
-        var image = new PicturePainter(_fonts).Paint(Library.Get(CommonSheet.SheetName, name));
+        var image = new PicturePainter(_fonts).Paint(Library.Get(CommonPictures.Sheet, name));
 
         Assert.Equal(0, image.GetPixel(0, 0).A);
         Assert.Equal(0, image.GetPixel(image.Width - 1, image.Height - 1).A);
@@ -94,7 +79,7 @@ public sealed class AllPicturesTests : IDisposable
     [Fact]
     public void The_arrow_points_right()
     {
-        var image = new PicturePainter(_fonts).Paint(Library.Get(FixtureSheet.SheetName, FixtureSheet.Arrow));
+        var image = new PicturePainter(_fonts).Paint(Library.Get(FixturePictures.Sheet, FixturePictures.Arrow));
 
         // The head reaches higher than the tail, so the topmost ink sits right of the middle.
         var top = Enumerable.Range(0, image.Height).First(y => Inked(image, y).Any());
@@ -104,7 +89,7 @@ public sealed class AllPicturesTests : IDisposable
     [Fact]
     public void The_glove_tip_is_in_the_upper_left_and_on_the_glove()
     {
-        var image = new PicturePainter(_fonts).Paint(Library.Get(CommonSheet.SheetName, CommonSheet.Glove));
+        var image = new PicturePainter(_fonts).Paint(Library.Get(CommonPictures.Sheet, CommonPictures.Glove));
         var tip = CommonSheet.GloveTip;
 
         Assert.True(tip.X is > 0f and < 0.35f && tip.Y is > 0f and < 0.35f, $"tip at {tip}");

@@ -20,10 +20,6 @@ public abstract class SheetPicturesTests(string sheet) : IDisposable
     /// <summary>A picture of this sheet, painted.</summary>
     protected PixelImage Paint(string name) => new PicturePainter(Fonts).Paint(Library.Get(sheet, name));
 
-    /// <summary>The names the library holds on this sheet, in ordinal order, to compare with the names the game uses.</summary>
-    protected static IEnumerable<string> NamesOn(string sheetName) =>
-        Library.All.Where(k => k.Sheet == sheetName).Select(k => k.Name).Order(StringComparer.Ordinal);
-
     /// <summary>Solid, and each channel within <paramref name="tolerance"/> of the colour.</summary>
     protected static bool Near(Color32 c, int r, int g, int b, int tolerance) =>
         c.A > 240 && Math.Abs(c.R - r) <= tolerance && Math.Abs(c.G - g) <= tolerance && Math.Abs(c.B - b) <= tolerance;

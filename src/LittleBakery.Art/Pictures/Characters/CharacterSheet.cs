@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
-using System.Globalization;
+using LittleBakery.Game.Content;
+using Parts = LittleBakery.Game.Customers.ChangerCharacter.CharacterStruct;
 
 namespace LittleBakery.Art.Pictures.Characters;
 
@@ -9,15 +10,8 @@ namespace LittleBakery.Art.Pictures.Characters;
 /// </summary>
 public sealed class CharacterSheet : IPictureSheet
 {
-    public const string Prefix = "Characters/Character";
-
-    /// <summary>The 25 picture names every character sheet holds.</summary>
-    public static ImmutableArray<string> PictureNames { get; } =
-    [
-        "head", "body", "upperArm", "lowerArm", "neck", "fist1", "fist2", "leg", "eyeOutlineNormal", "eyeWhiteNormal",
-        "eyeOutlineMad", "eyeWhiteMad", "eyeLidOpen", "eyeLidClosed", "mouthSad", "mouthNormal", "mouthMad", "mouthHappy",
-        "eyeBall", "eyeBag", "eyeBrown", "nose", "whiteCircle", "downAccessory", "upAccessory",
-    ];
+    /// <summary>The picture names every character sheet holds: the fields of the game's picture set.</summary>
+    public static ImmutableArray<string> PictureNames => Parts.PictureNames;
 
     /// <summary>The sheets of all eight characters, by character number.</summary>
     public static ImmutableArray<CharacterSheet> All { get; } = [.. CharacterLooks.All.Select(look => new CharacterSheet(look))];
@@ -28,7 +22,7 @@ public sealed class CharacterSheet : IPictureSheet
 
     public int Number => _look.Number;
 
-    public string Sheet => Prefix + _look.Number.ToString(CultureInfo.InvariantCulture);
+    public string Sheet => CustomerFigure.SheetOf(_look.Number);
 
     public IEnumerable<(string Name, PictureRecipe Recipe)> Pictures
     {
@@ -37,31 +31,31 @@ public sealed class CharacterSheet : IPictureSheet
             var look = _look;
             return
             [
-                ("head", HeadPainter.Recipe(look)),
-                ("body", BodyPainter.Body(look)),
-                ("upperArm", LimbPainter.UpperArm(look)),
-                ("lowerArm", LimbPainter.LowerArm(look)),
-                ("neck", BodyPainter.Neck(look)),
-                ("fist1", HandPainter.Fist(look)),
-                ("fist2", HandPainter.Open(look)),
-                ("leg", LimbPainter.Leg(look)),
-                ("eyeOutlineNormal", EyePainter.Outline(look, cross: false)),
-                ("eyeWhiteNormal", EyePainter.White(cross: false)),
-                ("eyeOutlineMad", EyePainter.Outline(look, cross: true)),
-                ("eyeWhiteMad", EyePainter.White(cross: true)),
-                ("eyeLidOpen", EyePainter.LidOpen(look)),
-                ("eyeLidClosed", EyePainter.LidClosed(look)),
-                ("mouthSad", MouthPainter.Sad(look)),
-                ("mouthNormal", MouthPainter.Normal(look)),
-                ("mouthMad", MouthPainter.Mad(look)),
-                ("mouthHappy", MouthPainter.Happy(look)),
-                ("eyeBall", EyePainter.Ball(look)),
-                ("eyeBag", EyePainter.Bag(look)),
-                ("eyeBrown", EyePainter.CrossBrow(look)),
-                ("nose", MouthPainter.Nose(look)),
-                ("whiteCircle", ShadowPainter.Recipe),
-                ("downAccessory", NeckwearPainter.Recipe(look)),
-                ("upAccessory", HeadwearPainter.Recipe(look)),
+                (nameof(Parts.head), HeadPainter.Recipe(look)),
+                (nameof(Parts.body), BodyPainter.Body(look)),
+                (nameof(Parts.upperArm), LimbPainter.UpperArm(look)),
+                (nameof(Parts.lowerArm), LimbPainter.LowerArm(look)),
+                (nameof(Parts.neck), BodyPainter.Neck(look)),
+                (nameof(Parts.fist1), HandPainter.Fist(look)),
+                (nameof(Parts.fist2), HandPainter.Open(look)),
+                (nameof(Parts.leg), LimbPainter.Leg(look)),
+                (nameof(Parts.eyeOutlineNormal), EyePainter.Outline(look, cross: false)),
+                (nameof(Parts.eyeWhiteNormal), EyePainter.White(cross: false)),
+                (nameof(Parts.eyeOutlineMad), EyePainter.Outline(look, cross: true)),
+                (nameof(Parts.eyeWhiteMad), EyePainter.White(cross: true)),
+                (nameof(Parts.eyeLidOpen), EyePainter.LidOpen(look)),
+                (nameof(Parts.eyeLidClosed), EyePainter.LidClosed(look)),
+                (nameof(Parts.mouthSad), MouthPainter.Sad(look)),
+                (nameof(Parts.mouthNormal), MouthPainter.Normal(look)),
+                (nameof(Parts.mouthMad), MouthPainter.Mad(look)),
+                (nameof(Parts.mouthHappy), MouthPainter.Happy(look)),
+                (nameof(Parts.eyeBall), EyePainter.Ball(look)),
+                (nameof(Parts.eyeBag), EyePainter.Bag(look)),
+                (nameof(Parts.eyeBrown), EyePainter.CrossBrow(look)),
+                (nameof(Parts.nose), MouthPainter.Nose(look)),
+                (nameof(Parts.whiteCircle), ShadowPainter.Recipe),
+                (nameof(Parts.downAccessory), NeckwearPainter.Recipe(look)),
+                (nameof(Parts.upAccessory), HeadwearPainter.Recipe(look)),
             ];
         }
     }

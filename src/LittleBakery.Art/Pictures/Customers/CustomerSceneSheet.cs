@@ -1,3 +1,5 @@
+using LittleBakery.Game.Content;
+
 namespace LittleBakery.Art.Pictures.Customers;
 
 /// <summary>
@@ -6,50 +8,22 @@ namespace LittleBakery.Art.Pictures.Customers;
 /// </summary>
 public sealed class CustomerSceneSheet : IPictureSheet
 {
-    public const string SheetName = "Customers";
-
-    /// <summary>Width over height 2.4, shown 24.8 x 10.34 world units behind everything.</summary>
-    public const string ShopBackground = "ShopBackground";
-
-    /// <summary>Width over height 6.8, its top edge is the counter top.</summary>
-    public const string Counter = "Counter";
-
-    /// <summary>Width over height 10 : 7, the tail on the right.</summary>
-    public const string Bubble = "Bubble";
-
-    public const string ButtonAccept = "ButtonAccept";
-    public const string ButtonHome = "ButtonHome";
-    public const string ButtonReplay = "ButtonReplay";
-    public const string ButtonNext = "ButtonNext";
-
-    /// <summary>Width over height 2.5, its face above a lip, for a white label.</summary>
-    public const string ButtonServe = "ButtonServe";
-
-    public const string Sparkle = "Sparkle";
-    public const string WinStar = "WinStar";
-    public const string WinStarEmpty = "WinStarEmpty";
-
-    public const string OrderButton = "OrderButton";
-
-    /// <summary>Width over height 9 : 7, the tail up at 16 % of the width.</summary>
-    public const string OrderWindow = "OrderWindow";
-
-    public string Sheet => SheetName;
+    public string Sheet => CustomerScenePictures.Sheet;
 
     public IEnumerable<(string Name, PictureRecipe Recipe)> Pictures =>
     [
-        (ShopBackground, ShopBackgroundPicture.Recipe),
-        (Counter, CounterPicture.Recipe),
-        (Bubble, BubblePictures.OrderBubble),
-        (ButtonAccept, CustomerButtonPictures.Accept),
-        (ButtonHome, CustomerButtonPictures.Home),
-        (ButtonReplay, CustomerButtonPictures.Replay),
-        (ButtonNext, CustomerButtonPictures.Next),
-        (ButtonServe, CustomerButtonPictures.Serve),
-        (Sparkle, SparkleAndStarPictures.Sparkle),
-        (WinStar, SparkleAndStarPictures.Star),
-        (WinStarEmpty, SparkleAndStarPictures.EmptyStar),
-        (OrderButton, CustomerButtonPictures.Order),
-        (OrderWindow, BubblePictures.OrderWindow),
+        (CustomerScenePictures.ShopBackground, ShopBackgroundPicture.Recipe),
+        (CustomerScenePictures.Counter, CounterPicture.Recipe),
+        (CustomerScenePictures.Bubble, BubblePictures.OrderBubble),
+        (CustomerScenePictures.ButtonAccept, CustomerButtonPictures.Accept),
+        (CustomerScenePictures.ButtonHome, CustomerButtonPictures.Home),
+        (CustomerScenePictures.ButtonReplay, CustomerButtonPictures.Replay),
+        (CustomerScenePictures.ButtonNext, CustomerButtonPictures.Next),
+        (CustomerScenePictures.ButtonServe, CustomerButtonPictures.Serve),
+        (CustomerScenePictures.Sparkle, SparkleAndStarPictures.Sparkle),
+        (CustomerScenePictures.WinStar, SparkleAndStarPictures.Star),
+        (CustomerScenePictures.WinStarEmpty, SparkleAndStarPictures.EmptyStar),
+        (CustomerScenePictures.OrderButton, CustomerButtonPictures.Order),
+        (CustomerScenePictures.OrderWindow, BubblePictures.OrderWindow),
     ];
 }

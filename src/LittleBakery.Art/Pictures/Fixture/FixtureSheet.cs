@@ -1,23 +1,18 @@
+using LittleBakery.Game.Content;
+
 namespace LittleBakery.Art.Pictures.Fixture;
 
 /// <summary>Simple pictures for the engine's fixture scene and the window tests.</summary>
 public sealed class FixtureSheet : IPictureSheet
 {
-    public const string SheetName = "Fixture";
-    public const string Star = "Star";
-    public const string Arrow = "Arrow";
-    public const string Square = "Square";
-    public const string Button = "Button";
-    public const string Panel = "Panel";
-
-    public string Sheet => SheetName;
+    public string Sheet => FixturePictures.Sheet;
 
     public IEnumerable<(string Name, PictureRecipe Recipe)> Pictures =>
     [
-        (Star, StarPicture.Recipe),
-        (Arrow, ArrowPicture.Recipe),
-        (Square, SquarePicture.Recipe),
-        (Button, ButtonPicture.Recipe),
-        (Panel, PanelPicture.Recipe),
+        (FixturePictures.Star, StarPicture.Recipe),
+        (FixturePictures.Arrow, ArrowPicture.Recipe),
+        (FixturePictures.Square, SquarePicture.Recipe),
+        (FixturePictures.Button, ButtonPicture.Recipe),
+        (FixturePictures.Panel, PanelPicture.Recipe),
     ];
 }

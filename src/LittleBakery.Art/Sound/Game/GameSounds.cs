@@ -1,56 +1,37 @@
+using LittleBakery.Game.Content;
+using LittleBakery.Game.Shell.Sound;
+
 namespace LittleBakery.Art.Sound.Game;
 
 /// <summary>
-/// The game's music and cues, by the clip names the sound manager's players ask for (its field names),
-/// plus the oven switch of the baking scene.
+/// The game's music and cues, under the clip names the game asks for: the sound manager's field names (each
+/// player plays the clip of its field's name) and the oven switch of the baking scene.
 /// </summary>
 public static class GameSounds
 {
-    public const string MenuMusic = "menuMusic";
-    public const string GameplayMusic = "gameplayMusic";
-    public const string ButtonClick = "buttonClick";
-    public const string Ingredient = "Ingredient";
-    public const string WrongIngredient = "WrongIngredient";
-    public const string CustomerArrival = "CustomerArrival";
-    public const string CustomerHappyDepartingFemale = "CustomerHappyDeparting_female";
-    public const string CustomerHappyDeparting = "CustomerHappyDeparting";
-    public const string UnlockNewItem = "UnlockNewItem";
-    public const string Coins = "Coins";
-    public const string NoMoney = "NoMoney";
-    public const string Win = "Win";
-    public const string LockedItem = "LockedItem";
-    public const string EggBreak = "EggBreak";
-    public const string LiquidIngredient = "LiquidIngredient";
-    public const string PowderIngredient = "PowderIngredient";
-    public const string MixIngredients = "MixIngredients";
-    public const string Timer = "Timer";
-    public const string Lose = "Lose";
-    public const string WireSparks = "WireSparks";
-    public const string OvenSwitch = "OvenSwitch";
-
     public static void Register(SoundBook book)
     {
         ArgumentNullException.ThrowIfNull(book);
-        book.Register(MenuMusic, MenuTheme.Render);
-        book.Register(GameplayMusic, PlayTheme.Render);
-        book.Register(ButtonClick, ShopCues.ButtonClick);
-        book.Register(Ingredient, KitchenCues.Ingredient);
-        book.Register(WrongIngredient, KitchenCues.WrongIngredient);
-        book.Register(CustomerArrival, ShopCues.CustomerArrival);
-        book.Register(CustomerHappyDepartingFemale, ShopCues.HappyDepartingFemale);
-        book.Register(CustomerHappyDeparting, ShopCues.HappyDeparting);
-        book.Register(UnlockNewItem, ShopCues.UnlockNewItem);
-        book.Register(Coins, ShopCues.Coins);
-        book.Register(NoMoney, ShopCues.NoMoney);
-        book.Register(Win, ShopCues.Win);
-        book.Register(LockedItem, ShopCues.LockedItem);
-        book.Register(EggBreak, KitchenCues.EggBreak);
-        book.Register(LiquidIngredient, KitchenCues.LiquidIngredient);
-        book.Register(PowderIngredient, KitchenCues.PowderIngredient);
-        book.Register(MixIngredients, KitchenCues.MixIngredients);
-        book.Register(Timer, KitchenCues.Timer);
-        book.Register(Lose, ShopCues.Lose);
-        book.Register(WireSparks, KitchenCues.WireSparks);
-        book.Register(OvenSwitch, KitchenCues.OvenSwitch);
+        book.Register(nameof(MySoundManager.menuMusic), MenuTheme.Render);
+        book.Register(nameof(MySoundManager.gameplayMusic), PlayTheme.Render);
+        book.Register(nameof(MySoundManager.buttonClick), ShopCues.ButtonClick);
+        book.Register(nameof(MySoundManager.Ingredient), KitchenCues.Ingredient);
+        book.Register(nameof(MySoundManager.WrongIngredient), KitchenCues.WrongIngredient);
+        book.Register(nameof(MySoundManager.CustomerArrival), ShopCues.CustomerArrival);
+        book.Register(nameof(MySoundManager.CustomerHappyDeparting_female), ShopCues.HappyDepartingFemale);
+        book.Register(nameof(MySoundManager.CustomerHappyDeparting), ShopCues.HappyDeparting);
+        book.Register(nameof(MySoundManager.UnlockNewItem), ShopCues.UnlockNewItem);
+        book.Register(nameof(MySoundManager.Coins), ShopCues.Coins);
+        book.Register(nameof(MySoundManager.NoMoney), ShopCues.NoMoney);
+        book.Register(nameof(MySoundManager.Win), ShopCues.Win);
+        book.Register(nameof(MySoundManager.LockedItem), ShopCues.LockedItem);
+        book.Register(nameof(MySoundManager.EggBreak), KitchenCues.EggBreak);
+        book.Register(nameof(MySoundManager.LiquidIngredient), KitchenCues.LiquidIngredient);
+        book.Register(nameof(MySoundManager.PowderIngredient), KitchenCues.PowderIngredient);
+        book.Register(nameof(MySoundManager.MixIngredients), KitchenCues.MixIngredients);
+        book.Register(nameof(MySoundManager.Timer), KitchenCues.Timer);
+        book.Register(nameof(MySoundManager.Lose), ShopCues.Lose);
+        book.Register(nameof(MySoundManager.WireSparks), KitchenCues.WireSparks);
+        book.Register(SoundManagerContent.OvenSwitchClip, KitchenCues.OvenSwitch);
     }
 }

@@ -4,19 +4,18 @@ using LittleBakery.Engine.UI;
 using LittleBakery.Game.Economy;
 using LittleBakery.Game.Shell.Bars;
 using LittleBakery.Game.Shell.PopUps;
-using LittleBakery.Game.Shell.Sound;
 using LittleBakery.Game.Shell.Startup;
 using LittleBakery.Game.State;
 
 namespace LittleBakery.Game.Shell.Play;
 
 /// <summary>
-/// The controls every play scene shares, on the scene's main camera: pause and play, home, replay and next,
-/// the input blocker, the banner toggle, the help timer, the start and end sequences and the first-frame
-/// steps. What differs between the scenes comes from <see cref="Profile"/>; a scene controller derives from
+/// The controls every play scene shares, on the scene's main camera: pause and play, home, replay and next
+/// (reached as the other scenes' are, through <see cref="SceneControls"/>), the help timer, the start and end
+/// sequences and the first-frame steps. What differs between the scenes comes from <see cref="Profile"/>; a scene controller derives from
 /// this, adds its own work through the virtual steps and its own messages through <see cref="OnMessage"/>.
 /// </summary>
-public abstract partial class PlaySceneController : Component
+public abstract partial class PlaySceneController : SceneControls
 {
     public const string PauseEntry = "btnPauseClicked";
     public const string BlockerName = InputBlocker.Name;
@@ -30,15 +29,8 @@ public abstract partial class PlaySceneController : Component
     /// <summary>Seconds every button waits before asking the curtain to close.</summary>
     public const float ButtonLoadSeconds = 1f;
 
-    public MenuManager? menuManager;
-
-    /// <summary>The input blocker; taken from "ForegroundBlockAll" when unset.</summary>
-    public CanvasGroup? BlockAll;
-
     public SceneObject? PopUpPause;
-    public SceneObject? popUpShop;
     public _ShopManager? shopManager;
-    public _StatusBar? statusBar;
 
     /// <summary>The scene's coin displays, handed to the wallet on the first frame; the status bar's when unset.</summary>
     public UiText?[] txtCoins = [];
@@ -61,7 +53,6 @@ public abstract partial class PlaySceneController : Component
 
     private PlaySceneProfile? _profile;
     private bool _toldNoHand;
-    private bool _toldNoBlocker;
 
     /// <summary>The scene's values: the table's row for the scene this controller runs in, unless one is given.</summary>
     public PlaySceneProfile Profile
@@ -94,9 +85,6 @@ public abstract partial class PlaySceneController : Component
 
     // ---- the blocker and leaving -----------------------------------------------------------------
 
-    /// <summary>Waits <paramref name="time"/> s of game time, then sets the blocker's touch blocking.</summary>
-    public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);
-
     /// <summary>Sets the blocker at once.</summary>
     public void BlockInput()
     {
@@ -124,7 +112,7 @@ public abstract partial class PlaySceneController : Component
     // ---- buttons -----------------------------------------------------------------------------------
 
     /// <summary>Home: the newest level becomes current again, and the home scene follows.</summary>
-    public virtual void btnHomeClicked()
+    public override void btnHomeClicked()
     {
         var data = GameData;
         data.SelectLevel(data.LastLevel);
@@ -134,7 +122,7 @@ public abstract partial class PlaySceneController : Component
     }
 
     /// <summary>Replay: back to the customer scene with the level and the waiting customer as they are.</summary>
-    public virtual void btnReplyClicked()
+    public override void btnReplyClicked()
     {
         HomeReplayInput();
         StartSequence(WaitToLoadLevel(SceneNames.CustomerScene, ButtonLoadSeconds), nameof(WaitToLoadLevel));
@@ -142,7 +130,7 @@ public abstract partial class PlaySceneController : Component
     }
 
     /// <summary>On to the next scene of the chain; no click, as nobody tapped.</summary>
-    public virtual void btnLoadNextClicked()
+    public override void btnLoadNextClicked()
     {
         BlockInput();
         var next = NextScene;
@@ -198,7 +186,7 @@ public abstract partial class PlaySceneController : Component
     }
 
     /// <summary>The shop's close button and the back key's "ClosePopUpShop": closes the shop and returns to the pop-up noted before it.</summary>
-    public virtual void ClosePopUpShop()
+    public override void ClosePopUpShop()
     {
         PlayClick();
         BlockInput();
@@ -218,19 +206,6 @@ public abstract partial class PlaySceneController : Component
         var previous = PrethodniMeni;
         PrethodniMeni = "";
         ReturnFromShop(previous);
-    }
-
-    /// <summary>Re-places the status bar out of the banner's way; run by the scene's banner control.</summary>
-    public void btnShowHideBanner()
-    {
-        var bar = (World.Find(_StatusBar.ObjectName) ?? World.FindIncludingInactive(_StatusBar.ObjectName))?.GetComponent<_StatusBar>();
-        if (bar is null)
-        {
-            Log.Warning($"{GetType().Name}: no \"{_StatusBar.ObjectName}\" to re-place");
-            return;
-        }
-
-        bar.SetPosition();
     }
 
     /// <summary>The shop opened ("SetPauseOn"); scenes that stop their work while it is open override this.</summary>
@@ -343,21 +318,6 @@ public abstract partial class PlaySceneController : Component
             case nameof(btnPlayClicked):
                 btnPlayClicked();
                 return true;
-            case nameof(btnHomeClicked):
-                btnHomeClicked();
-                return true;
-            case nameof(btnReplyClicked):
-                btnReplyClicked();
-                return true;
-            case nameof(btnLoadNextClicked):
-                btnLoadNextClicked();
-                return true;
-            case nameof(ClosePopUpShop):
-                ClosePopUpShop();
-                return true;
-            case nameof(btnShowHideBanner):
-                btnShowHideBanner();
-                return true;
             case nameof(btnStartClick):
                 btnStartClick();
                 return true;
@@ -380,7 +340,7 @@ public abstract partial class PlaySceneController : Component
                 EndWatchingVideo(argument is true);
                 return true;
             default:
-                return false;
+                return base.OnMessage(method, argument);
         }
     }
 
@@ -399,8 +359,6 @@ public abstract partial class PlaySceneController : Component
             txtCoins = [coins];
         }
     }
-
-    protected void PlayClick() => MySoundManager.Instance(World)?.Play_ButtonClick();
 
     private void HomeReplayInput()
     {
@@ -424,8 +382,6 @@ public abstract partial class PlaySceneController : Component
             BlockInput();
         }
     }
-
-    private CanvasGroup? TakeBlocker() => InputBlocker.Take(World, ref BlockAll, GetType().Name, ref _toldNoBlocker);
 
     private PlaySceneProfile NoProfile()
     {

@@ -1,44 +1,30 @@
-using LittleBakery.Art.Pictures.Shell.Bars;
 using LittleBakery.Art.Tests.Pictures;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Shell.Bars;
 
 /// <summary>The status bar's and the shop's pictures: there under the names the game uses, round where round, readable behind numbers.</summary>
-public sealed class BarsSheetTests() : SheetPicturesTests(BarsSheet.SheetName)
+public sealed class BarsSheetTests() : SheetPicturesTests(StatusBarPictures.Sheet)
 {
-    [Fact]
-    public void The_game_finds_every_picture_under_its_name()
-    {
-        string[] names =
-        [
-            BarsSheet.Bar, BarsSheet.Pill, BarsSheet.IconCoin, BarsSheet.IconCake, BarsSheet.IconCustomer, BarsSheet.LevelBadge,
-            BarsSheet.ButtonPlus, BarsSheet.CoinPile, BarsSheet.IconVideo, BarsSheet.BorderPost,
-        ];
-
-        Assert.Equal("Shell/Bars", BarsSheet.SheetName);
-        Assert.All(names, n => Assert.True(Library.TryGet(BarsSheet.SheetName, n, out _), n));
-        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(BarsSheet.SheetName));
-    }
-
     [Theory]
-    [InlineData(BarsSheet.Bar, 9.2f)]
-    [InlineData(BarsSheet.Pill, 3.27f)]
-    [InlineData(BarsSheet.BorderPost, 0.1875f)]
+    [InlineData(StatusBarPictures.Bar, 9.2f)]
+    [InlineData(StatusBarPictures.Pill, 3.27f)]
+    [InlineData(StatusBarPictures.BorderPost, 0.1875f)]
     public void The_stretched_pictures_have_the_shape_the_layout_gives_them(string name, float aspect)
     {
-        var recipe = Library.Get(BarsSheet.SheetName, name);
+        var recipe = Library.Get(StatusBarPictures.Sheet, name);
 
         Assert.Equal(aspect, (float)recipe.Width / recipe.Height, 0.01f);
     }
 
     [Theory]
-    [InlineData(BarsSheet.IconCoin)]
-    [InlineData(BarsSheet.LevelBadge)]
-    [InlineData(BarsSheet.ButtonPlus)]
-    [InlineData(BarsSheet.IconCustomer)]
-    [InlineData(BarsSheet.Bar)]
-    [InlineData(BarsSheet.Pill)]
+    [InlineData(StatusBarPictures.IconCoin)]
+    [InlineData(StatusBarPictures.LevelBadge)]
+    [InlineData(StatusBarPictures.ButtonPlus)]
+    [InlineData(StatusBarPictures.IconCustomer)]
+    [InlineData(StatusBarPictures.Bar)]
+    [InlineData(StatusBarPictures.Pill)]
     public void Round_things_leave_their_corners_empty(string name)
     {
         var image = Paint(name);
@@ -52,7 +38,7 @@ public sealed class BarsSheetTests() : SheetPicturesTests(BarsSheet.SheetName)
     [Fact]
     public void Cocoa_numbers_stand_out_on_the_pill()
     {
-        var image = Paint(BarsSheet.Pill);
+        var image = Paint(StatusBarPictures.Pill);
         var middle = image.GetPixel(image.Width / 2, image.Height / 2);
 
         Assert.Equal(255, middle.A);
@@ -62,7 +48,7 @@ public sealed class BarsSheetTests() : SheetPicturesTests(BarsSheet.SheetName)
     [Fact]
     public void The_bar_is_solid_along_its_middle()
     {
-        var image = Paint(BarsSheet.Bar);
+        var image = Paint(StatusBarPictures.Bar);
         var row = image.Height * 47 / 120;
 
         Assert.All(Enumerable.Range(image.Width / 20, image.Width * 9 / 10), x => Assert.Equal(255, image.GetPixel(x, row).A));
@@ -71,7 +57,7 @@ public sealed class BarsSheetTests() : SheetPicturesTests(BarsSheet.SheetName)
     [Fact]
     public void The_badge_middle_is_dark_enough_for_a_white_number()
     {
-        var image = Paint(BarsSheet.LevelBadge);
+        var image = Paint(StatusBarPictures.LevelBadge);
         var middle = image.GetPixel(image.Width / 2, image.Height * 44 / 100);
 
         Assert.True(Contrast(middle, new Color32(255, 255, 255, 255)) >= 1.8, $"contrast with {middle}");

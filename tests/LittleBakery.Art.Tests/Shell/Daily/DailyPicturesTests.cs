@@ -1,29 +1,15 @@
-using LittleBakery.Art.Pictures.Shell.Daily;
 using LittleBakery.Art.Tests.Pictures;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Shell.Daily;
 
 /// <summary>The daily reward's pictures: under the names the pop-up uses, cards with round empty corners, and heaps that grow.</summary>
-public sealed class DailyPicturesTests() : SheetPicturesTests(DailySheet.SheetName)
+public sealed class DailyPicturesTests() : SheetPicturesTests(DailyRewardPopUpPictures.Sheet)
 {
-    [Fact]
-    public void The_pop_up_finds_every_picture_under_the_name_it_uses()
-    {
-        // The game names them by text (it does not see this library), so the names are fixed here.
-        string[] names =
-        [
-            "SlotCard", "SlotCardGift", "Glow", "Tick", "Coins1", "Coins2", "Coins3", "Coins4", "Coins5",
-            "Gift", "GiftOpen", "Rays", "CoinsPill", "Coin", "TomorrowTag", "TodayTag",
-        ];
-
-        Assert.Equal("Shell/Daily", DailySheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(DailySheet.SheetName));
-    }
-
     [Theory]
-    [InlineData(DailySheet.SlotCard, 0xFF, 0xFB, 0xF3)]
-    [InlineData(DailySheet.SlotCardGift, 0xFF, 0xE6, 0xEE)]
+    [InlineData(DailyRewardPopUpPictures.SlotCard, 0xFF, 0xFB, 0xF3)]
+    [InlineData(DailyRewardPopUpPictures.SlotCardGift, 0xFF, 0xE6, 0xEE)]
     public void A_card_has_a_light_face_under_a_coloured_band_and_round_empty_corners(string name, int r, int g, int b)
     {
         var image = Paint(name);
@@ -38,7 +24,7 @@ public sealed class DailyPicturesTests() : SheetPicturesTests(DailySheet.SheetNa
     [Fact]
     public void The_tick_is_a_white_check_on_green()
     {
-        var image = Paint(DailySheet.Tick);
+        var image = Paint(DailyRewardPopUpPictures.Tick);
         var check = image.GetPixel((int)(image.Width * 0.45f), (int)(image.Height * 0.615f));
         var green = image.GetPixel((int)(image.Width * 0.5f), (int)(image.Height * 0.25f));
 
@@ -49,7 +35,7 @@ public sealed class DailyPicturesTests() : SheetPicturesTests(DailySheet.SheetNa
     [Fact]
     public void Each_days_heap_holds_more_gold_than_the_day_before()
     {
-        string[] heaps = [DailySheet.Coins1, DailySheet.Coins2, DailySheet.Coins3, DailySheet.Coins4, DailySheet.Coins5];
+        string[] heaps = [DailyRewardPopUpPictures.Coins1, DailyRewardPopUpPictures.Coins2, DailyRewardPopUpPictures.Coins3, DailyRewardPopUpPictures.Coins4, DailyRewardPopUpPictures.Coins5];
         var gold = heaps.Select(h => Gold(Paint(h))).ToArray();
 
         Assert.True(gold.Zip(gold.Skip(1)).All(p => p.Second > p.First), string.Join(" < ", gold));
@@ -58,8 +44,8 @@ public sealed class DailyPicturesTests() : SheetPicturesTests(DailySheet.SheetNa
     [Fact]
     public void The_open_present_shows_light_where_the_closed_one_has_its_bow()
     {
-        var closed = Paint(DailySheet.Gift);
-        var open = Paint(DailySheet.GiftOpen);
+        var closed = Paint(DailyRewardPopUpPictures.Gift);
+        var open = Paint(DailyRewardPopUpPictures.GiftOpen);
         var bow = closed.GetPixel((int)(closed.Width * 0.5f), (int)(closed.Height * 0.3f));
         var light = open.GetPixel((int)(open.Width * 0.5f), (int)(open.Height * 0.38f));
 
@@ -70,7 +56,7 @@ public sealed class DailyPicturesTests() : SheetPicturesTests(DailySheet.SheetNa
     [Fact]
     public void The_rays_fade_out_towards_their_edge()
     {
-        var image = Paint(DailySheet.Rays);
+        var image = Paint(DailyRewardPopUpPictures.Rays);
 
         Assert.True(image.GetPixel(image.Width / 2, image.Height / 2).A > 200);
         Assert.True(image.GetPixel(image.Width / 2, 3).A < 30);

@@ -1,11 +1,12 @@
 using LittleBakery.Art.Pictures.Shell.Home;
 using LittleBakery.Art.Tests.Pictures;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Shell.Home;
 
 /// <summary>The start-up and home pictures: there under the names the scenes use, shaped as laid out, and a curtain with no holes.</summary>
-public sealed class HomeSheetTests() : SheetPicturesTests(HomeSheet.SheetName)
+public sealed class HomeSheetTests() : SheetPicturesTests(MainScenePictures.Sheet)
 {
     private static byte Alpha(PixelImage image, int x, int y) => image.Rgba[(((y * image.Width) + x) * 4) + 3];
 
@@ -15,37 +16,22 @@ public sealed class HomeSheetTests() : SheetPicturesTests(HomeSheet.SheetName)
         return (image.Rgba[i], image.Rgba[i + 1], image.Rgba[i + 2]);
     }
 
-    [Fact]
-    public void The_scenes_find_every_picture_under_the_name_they_use()
-    {
-        // As the intro, splash, home, curtain and rate prompt layouts name them.
-        string[] names =
-        [
-            "IntroBackground", "IntroCard", "HomeBackground", "BakeryFront", "Title", "SplashCake", "ProgressFrame", "ProgressFill",
-            "ButtonPlay", "ButtonSettings", "ButtonShop", "ButtonMoreGames", "ButtonNewGame", "ButtonPrivacy", "ButtonRateUs",
-            "CurtainLeft", "CurtainRight", "Planet", "StarSlot", "Star",
-        ];
-
-        Assert.Equal("Shell/Home", HomeSheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(HomeSheet.SheetName));
-    }
-
     [Theory]
-    [InlineData(HomeSheet.BakeryFront, 780f / 520f)]
-    [InlineData(HomeSheet.Title, 560f / 140f)]
-    [InlineData(HomeSheet.Background, 2000f / 1125f)]
-    [InlineData(HomeSheet.ProgressFrame, 640f / 84f)]
-    [InlineData(HomeSheet.ProgressFill, 612f / 56f)]
+    [InlineData(MainScenePictures.BakeryFront, 780f / 520f)]
+    [InlineData(MainScenePictures.Title, 560f / 140f)]
+    [InlineData(MainScenePictures.Background, 2000f / 1125f)]
+    [InlineData(MainScenePictures.ProgressFrame, 640f / 84f)]
+    [InlineData(MainScenePictures.ProgressFill, 612f / 56f)]
     public void Stretched_pictures_have_the_shape_the_layout_gives_them(string name, float aspect)
     {
-        var recipe = Library.Get(HomeSheet.SheetName, name);
+        var recipe = Library.Get(MainScenePictures.Sheet, name);
 
         Assert.Equal(aspect, (float)recipe.Width / recipe.Height, 0.01f);
     }
 
     [Theory]
-    [InlineData(HomeSheet.CurtainLeft)]
-    [InlineData(HomeSheet.CurtainRight)]
+    [InlineData(MainScenePictures.CurtainLeft)]
+    [InlineData(MainScenePictures.CurtainRight)]
     public void A_curtain_half_has_no_see_through_pixel(string name)
     {
         var half = Paint(name);
@@ -62,8 +48,8 @@ public sealed class HomeSheetTests() : SheetPicturesTests(HomeSheet.SheetName)
     [Fact]
     public void The_right_curtain_half_is_the_left_one_in_a_mirror()
     {
-        var left = Paint(HomeSheet.CurtainLeft);
-        var right = Paint(HomeSheet.CurtainRight);
+        var left = Paint(MainScenePictures.CurtainLeft);
+        var right = Paint(MainScenePictures.CurtainRight);
 
         var differing = 0;
         for (var y = 0; y < left.Height; y += 7)
@@ -82,7 +68,7 @@ public sealed class HomeSheetTests() : SheetPicturesTests(HomeSheet.SheetName)
     [Fact]
     public void The_title_spans_its_picture_without_touching_the_sides()
     {
-        var title = Paint(HomeSheet.Title);
+        var title = Paint(MainScenePictures.Title);
 
         var used = Enumerable.Range(0, title.Width).Where(x => Enumerable.Range(0, title.Height).Any(y => Alpha(title, x, y) > 128)).ToArray();
 
@@ -93,7 +79,7 @@ public sealed class HomeSheetTests() : SheetPicturesTests(HomeSheet.SheetName)
     [Fact]
     public void The_street_has_green_hills_above_the_kerb_and_pavement_below_it()
     {
-        var street = Paint(HomeSheet.Background);
+        var street = Paint(MainScenePictures.Background);
         var kerb = HomeBackgroundPicture.Kerb;
 
         var hill = Rgb(street, 0.42f, kerb - 0.03f);

@@ -1,28 +1,18 @@
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Pictures.Common;
-using LittleBakery.Art.Pictures.Shell.Play;
 using LittleBakery.Art.Tests.Pictures;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Shell.Play;
 
 /// <summary>The play scenes' buttons: there under the names the game uses, round, with a white icon that reads on its colour.</summary>
-public sealed class PlaySheetTests() : SheetPicturesTests(PlaySheet.SheetName)
+public sealed class PlaySheetTests() : SheetPicturesTests(PlayPictures.Sheet)
 {
-    [Fact]
-    public void The_game_finds_every_picture_under_its_name()
-    {
-        // As the game's PlayPictures names them.
-        string[] names = ["ButtonPause", "ButtonResume", "ButtonHome", "ButtonReplay"];
-
-        Assert.Equal("Shell/Play", PlaySheet.SheetName);
-        Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(PlaySheet.SheetName));
-    }
-
     [Theory]
-    [InlineData(PlaySheet.ButtonPause)]
-    [InlineData(PlaySheet.ButtonResume)]
-    [InlineData(PlaySheet.ButtonHome)]
-    [InlineData(PlaySheet.ButtonReplay)]
+    [InlineData(PlayPictures.ButtonPause)]
+    [InlineData(PlayPictures.ButtonResume)]
+    [InlineData(PlayPictures.ButtonHome)]
+    [InlineData(PlayPictures.ButtonReplay)]
     public void A_button_is_a_square_picture_with_empty_corners(string name)
     {
         var image = Paint(name);
@@ -35,15 +25,15 @@ public sealed class PlaySheetTests() : SheetPicturesTests(PlaySheet.SheetName)
     }
 
     [Theory]
-    [InlineData(PlaySheet.ButtonPause, 0.5f, 0.46f, false)]
-    [InlineData(PlaySheet.ButtonPause, 0.41f, 0.46f, true)]
-    [InlineData(PlaySheet.ButtonPause, 0.59f, 0.46f, true)]
-    [InlineData(PlaySheet.ButtonResume, 0.5f, 0.46f, true)]
-    [InlineData(PlaySheet.ButtonResume, 0.5f, 0.24f, false)]
-    [InlineData(PlaySheet.ButtonHome, 0.5f, 0.36f, true)]
-    [InlineData(PlaySheet.ButtonHome, 0.5f, 0.62f, false)]
-    [InlineData(PlaySheet.ButtonReplay, 0.5f, 0.46f, false)]
-    [InlineData(PlaySheet.ButtonReplay, 0.5f, 0.64f, true)]
+    [InlineData(PlayPictures.ButtonPause, 0.5f, 0.46f, false)]
+    [InlineData(PlayPictures.ButtonPause, 0.41f, 0.46f, true)]
+    [InlineData(PlayPictures.ButtonPause, 0.59f, 0.46f, true)]
+    [InlineData(PlayPictures.ButtonResume, 0.5f, 0.46f, true)]
+    [InlineData(PlayPictures.ButtonResume, 0.5f, 0.24f, false)]
+    [InlineData(PlayPictures.ButtonHome, 0.5f, 0.36f, true)]
+    [InlineData(PlayPictures.ButtonHome, 0.5f, 0.62f, false)]
+    [InlineData(PlayPictures.ButtonReplay, 0.5f, 0.46f, false)]
+    [InlineData(PlayPictures.ButtonReplay, 0.5f, 0.64f, true)]
     public void The_icon_is_white_where_it_should_be_and_the_button_shows_through_elsewhere(string name, float fx, float fy, bool white)
     {
         var image = Paint(name);
@@ -60,7 +50,7 @@ public sealed class PlaySheetTests() : SheetPicturesTests(PlaySheet.SheetName)
         Assert.Equal(0.1422f, CommonSheet.GloveTip.X, 0.002f);
         Assert.Equal(0.1430f, CommonSheet.GloveTip.Y, 0.002f);
 
-        var glove = new PicturePainter(Fonts).Paint(Library.Get(CommonSheet.SheetName, CommonSheet.Glove));
+        var glove = new PicturePainter(Fonts).Paint(Library.Get(CommonPictures.Sheet, CommonPictures.Glove));
         var tip = glove.GetPixel((int)((CommonSheet.GloveTip.X + 0.03f) * glove.Width), (int)((CommonSheet.GloveTip.Y + 0.03f) * glove.Height));
         Assert.True(tip.A > 200, $"inside the fingertip: {tip}");
     }

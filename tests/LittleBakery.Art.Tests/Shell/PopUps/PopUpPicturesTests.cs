@@ -1,24 +1,14 @@
-using LittleBakery.Art.Pictures.Shell.PopUps;
 using LittleBakery.Art.Tests.Pictures;
+using LittleBakery.Game.Content;
 
 namespace LittleBakery.Art.Tests.Shell.PopUps;
 
-public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpsSheet.SheetName)
+public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpPictures.Sheet)
 {
-    [Fact]
-    public void The_sheet_holds_the_names_the_game_asks_for()
-    {
-        // The game names these pictures by text (it does not see this library), so the names are fixed here.
-        string[] names = ["Panel", "PanelSquare", "PanelWide", "Ribbon", "Inset", "ButtonClose", "ButtonGreen", "ButtonRound", "IconSound", "IconMusic", "OffCross"];
-
-        Assert.Equal("Shell/PopUps", PopUpsSheet.SheetName);
-        Assert.All(names, name => Assert.True(Library.TryGet("Shell/PopUps", name, out _), name));
-    }
-
     [Theory]
-    [InlineData(PopUpsSheet.Panel)]
-    [InlineData(PopUpsSheet.PanelSquare)]
-    [InlineData(PopUpsSheet.PanelWide)]
+    [InlineData(PopUpPictures.Panel)]
+    [InlineData(PopUpPictures.PanelSquare)]
+    [InlineData(PopUpPictures.PanelWide)]
     public void Every_panel_is_cream_inside_a_frame_of_the_same_width_with_round_empty_corners(string name)
     {
         var image = Paint(name);
@@ -34,9 +24,9 @@ public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpsSheet.SheetN
     }
 
     [Theory]
-    [InlineData(PopUpsSheet.ButtonClose)]
-    [InlineData(PopUpsSheet.ButtonRound)]
-    [InlineData(PopUpsSheet.OffCross)]
+    [InlineData(PopUpPictures.ButtonClose)]
+    [InlineData(PopUpPictures.ButtonRound)]
+    [InlineData(PopUpPictures.OffCross)]
     public void Round_buttons_and_the_cross_leave_their_corners_empty(string name)
     {
         var image = Paint(name);
@@ -48,7 +38,7 @@ public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpsSheet.SheetN
     [Fact]
     public void The_off_cross_is_red_where_its_bars_meet_and_only_pales_the_button_between_its_arms()
     {
-        var image = Paint(PopUpsSheet.OffCross);
+        var image = Paint(PopUpPictures.OffCross);
         var centre = image.GetPixel(image.Width / 2, (int)(image.Height * 0.46f));
         var between = image.GetPixel(image.Width / 2, (int)(image.Height * 0.14f));
 
@@ -59,15 +49,15 @@ public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpsSheet.SheetN
     [Fact]
     public void The_close_button_has_a_white_x_on_its_face()
     {
-        var image = Paint(PopUpsSheet.ButtonClose);
+        var image = Paint(PopUpPictures.ButtonClose);
         var centre = image.GetPixel(image.Width / 2, (int)(image.Height * 0.47f));
 
         Assert.True(Near(centre, 0xFF, 0xFF, 0xFF, 10), $"centre {centre}");
     }
 
     [Theory]
-    [InlineData(PopUpsSheet.IconSound)]
-    [InlineData(PopUpsSheet.IconMusic)]
+    [InlineData(PopUpPictures.IconSound)]
+    [InlineData(PopUpPictures.IconMusic)]
     public void The_switch_icons_are_white_with_a_dark_outline_so_they_read_on_the_blue_button(string name)
     {
         var image = Paint(name);

@@ -1,5 +1,7 @@
 using LittleBakery.Art.Sound;
 using LittleBakery.Art.Sound.Game;
+using LittleBakery.Game.Content;
+using LittleBakery.Game.Shell.Sound;
 
 namespace LittleBakery.Art.Tests.Sound.Game;
 
@@ -10,34 +12,34 @@ public sealed class GameSoundsTests(RenderedGameSounds sounds) : IClassFixture<R
     /// <summary>Every clip the sound manager's players and the baking scene ask for, with how long it may last.</summary>
     public static TheoryData<string, double, double> Clips => new()
     {
-        { "menuMusic", 20, 40 },
-        { "gameplayMusic", 20, 40 },
-        { "buttonClick", 0.04, 0.15 },
-        { "Ingredient", 0.15, 0.5 },
-        { "WrongIngredient", 0.25, 0.6 },
-        { "CustomerArrival", 0.6, 1.6 },
-        { "CustomerHappyDeparting_female", 0.2, 0.6 },
-        { "CustomerHappyDeparting", 0.2, 0.6 },
-        { "UnlockNewItem", 0.6, 1.6 },
-        { "Coins", 0.2, 0.6 },
-        { "NoMoney", 0.25, 0.7 },
-        { "Win", 1.8, 2.2 },
-        { "LockedItem", 0.12, 0.5 },
-        { "EggBreak", 0.15, 0.6 },
-        { "LiquidIngredient", 0.4, 1.0 },
-        { "PowderIngredient", 0.4, 1.2 },
-        { "MixIngredients", 0.5, 2.5 },
-        { "Timer", 0.5, 2.5 },
-        { "Lose", 1.0, 2.5 },
-        { "WireSparks", 0.3, 1.0 },
-        { "OvenSwitch", 0.03, 0.15 },
+        { nameof(MySoundManager.menuMusic), 20, 40 },
+        { nameof(MySoundManager.gameplayMusic), 20, 40 },
+        { nameof(MySoundManager.buttonClick), 0.04, 0.15 },
+        { nameof(MySoundManager.Ingredient), 0.15, 0.5 },
+        { nameof(MySoundManager.WrongIngredient), 0.25, 0.6 },
+        { nameof(MySoundManager.CustomerArrival), 0.6, 1.6 },
+        { nameof(MySoundManager.CustomerHappyDeparting_female), 0.2, 0.6 },
+        { nameof(MySoundManager.CustomerHappyDeparting), 0.2, 0.6 },
+        { nameof(MySoundManager.UnlockNewItem), 0.6, 1.6 },
+        { nameof(MySoundManager.Coins), 0.2, 0.6 },
+        { nameof(MySoundManager.NoMoney), 0.25, 0.7 },
+        { nameof(MySoundManager.Win), 1.8, 2.2 },
+        { nameof(MySoundManager.LockedItem), 0.12, 0.5 },
+        { nameof(MySoundManager.EggBreak), 0.15, 0.6 },
+        { nameof(MySoundManager.LiquidIngredient), 0.4, 1.0 },
+        { nameof(MySoundManager.PowderIngredient), 0.4, 1.2 },
+        { nameof(MySoundManager.MixIngredients), 0.5, 2.5 },
+        { nameof(MySoundManager.Timer), 0.5, 2.5 },
+        { nameof(MySoundManager.Lose), 1.0, 2.5 },
+        { nameof(MySoundManager.WireSparks), 0.3, 1.0 },
+        { SoundManagerContent.OvenSwitchClip, 0.03, 0.15 },
     };
 
     public static TheoryData<string> Loops => [.. LoopNames];
 
     public static TheoryData<string> OneShots => [.. ClipNames.Except(LoopNames)];
 
-    private static string[] LoopNames => ["menuMusic", "gameplayMusic", "MixIngredients", "Timer"];
+    private static string[] LoopNames => [nameof(MySoundManager.menuMusic), nameof(MySoundManager.gameplayMusic), nameof(MySoundManager.MixIngredients), nameof(MySoundManager.Timer)];
 
     private static IEnumerable<string> ClipNames => Clips.Select(row => (string)row[0]);
 
@@ -82,8 +84,8 @@ public sealed class GameSoundsTests(RenderedGameSounds sounds) : IClassFixture<R
     }
 
     [Theory]
-    [InlineData("menuMusic")]
-    [InlineData("gameplayMusic")]
+    [InlineData(nameof(MySoundManager.menuMusic))]
+    [InlineData(nameof(MySoundManager.gameplayMusic))]
     public void The_music_keeps_playing_across_its_seam(string name)
     {
         var samples = sounds[name];
@@ -95,16 +97,16 @@ public sealed class GameSoundsTests(RenderedGameSounds sounds) : IClassFixture<R
     }
 
     [Theory]
-    [InlineData("menuMusic", 5)]
-    [InlineData("gameplayMusic", 0)]
+    [InlineData(nameof(MySoundManager.menuMusic), 5)]
+    [InlineData(nameof(MySoundManager.gameplayMusic), 0)]
     public void The_music_is_heard_in_its_major_key(string name, int tonic)
     {
         Assert.Equal((tonic, true), Ears.Key(sounds[name]));
     }
 
     [Theory]
-    [InlineData("menuMusic")]
-    [InlineData("gameplayMusic")]
+    [InlineData(nameof(MySoundManager.menuMusic))]
+    [InlineData(nameof(MySoundManager.gameplayMusic))]
     public void The_music_has_a_bass_under_a_melody_and_no_harsh_top(string name)
     {
         var samples = sounds[name];
@@ -129,17 +131,17 @@ public sealed class GameSoundsTests(RenderedGameSounds sounds) : IClassFixture<R
     }
 
     [Theory]
-    [InlineData("WrongIngredient", 0, 900)]
-    [InlineData("NoMoney", 0, 900)]
-    [InlineData("LockedItem", 0, 1500)]
-    [InlineData("Lose", 0, 1200)]
-    [InlineData("CustomerHappyDeparting", 400, 1000)]
-    [InlineData("CustomerHappyDeparting_female", 800, 2000)]
-    [InlineData("Coins", 1200, 5000)]
-    [InlineData("CustomerArrival", 1500, 5000)]
-    [InlineData("UnlockNewItem", 1500, 6000)]
-    [InlineData("PowderIngredient", 1500, 7000)]
-    [InlineData("WireSparks", 1500, 7000)]
+    [InlineData(nameof(MySoundManager.WrongIngredient), 0, 900)]
+    [InlineData(nameof(MySoundManager.NoMoney), 0, 900)]
+    [InlineData(nameof(MySoundManager.LockedItem), 0, 1500)]
+    [InlineData(nameof(MySoundManager.Lose), 0, 1200)]
+    [InlineData(nameof(MySoundManager.CustomerHappyDeparting), 400, 1000)]
+    [InlineData(nameof(MySoundManager.CustomerHappyDeparting_female), 800, 2000)]
+    [InlineData(nameof(MySoundManager.Coins), 1200, 5000)]
+    [InlineData(nameof(MySoundManager.CustomerArrival), 1500, 5000)]
+    [InlineData(nameof(MySoundManager.UnlockNewItem), 1500, 6000)]
+    [InlineData(nameof(MySoundManager.PowderIngredient), 1500, 7000)]
+    [InlineData(nameof(MySoundManager.WireSparks), 1500, 7000)]
     public void Each_cue_sits_where_its_character_wants_it_low_for_no_bright_for_yes_and_nothing_shrill(string name, double minHz, double maxHz)
     {
         Assert.InRange(Ears.CentroidHz(sounds[name]), minHz, maxHz);
