@@ -430,6 +430,7 @@ public sealed partial class GameDataManager
 
         MeniOtkljucano[category - 1] += number + ";";
         Store.SetString(SaveKeys.UnlockedItems(category), MeniOtkljucano[category - 1]);
+        SaveSoon();
     }
 
     /// <summary>Whether a catalogue item such as "m4_10" is among the unlocked decorations.</summary>

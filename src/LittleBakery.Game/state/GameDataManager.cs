@@ -138,6 +138,9 @@ public sealed partial class GameDataManager : Component
     {
         UpdateLevelsDataString();
         Store.SetString(SaveKeys.LevelProgress, _Crypto.EncryptStringAES(LevelProgress, SharedSecret));
+
+        // Stars and unlocked levels are shown to the child at once: on disk within a second.
+        SaveSoon();
     }
 
     public void UpdateLevelsDataString()
@@ -231,6 +234,9 @@ public sealed partial class GameDataManager : Component
         var coins = GameShop.Of(World).Coins;
         var text = string.Create(CultureInfo.InvariantCulture, $"{LastLevel};{LastLevelCustomersServed};{LastLevelCoinsEarned};{coins}");
         Store.SetString(SaveKeys.Data2, _Crypto.EncryptStringAES(text, SharedSecret));
+
+        // "Data2" holds the wallet: coins shown as earned must survive a crash.
+        SaveSoon();
     }
 
     // ---- "TUT" --------------------------------------------------------------------------------
