@@ -167,8 +167,8 @@ public sealed partial class GameDataManager : Component
 
     /// <summary>
     /// Rebuilds the progress list from <see cref="LevelProgress"/>. The game only writes plain star counts;
-    /// a piece it could not have written still keeps its level unlocked (with 0 stars), so a damaged
-    /// record never takes levels away from the player.
+    /// a piece it could not have written still keeps its level unlocked (with 0 stars, and a warning), so a
+    /// damaged record never takes levels away from the player.
     /// </summary>
     public void PopulateLevelProgressList()
     {
@@ -181,9 +181,11 @@ public sealed partial class GameDataManager : Component
             var count = Math.Min(pieces.Length, LevelTable.Count);
             for (var i = 0; i < count; i++)
             {
-                var parsed = RecordText.TryLenient(pieces[i], out var read);
+                // Strict, as the game writes a piece: digits only. "+2", " 2" or "2 " is refused (0 stars);
+                // "02" reads as 2 and is written back the game's way.
+                var parsed = RecordText.TryDigits(pieces[i], out var read);
                 var stars = parsed ? Math.Clamp(read, 0, LevelProgressData.MaxStars) : 0;
-                damaged |= !parsed || stars != read;
+                damaged |= !parsed || stars != read || pieces[i] != RecordText.Number(read);
                 LevelProgressList.Add(i + 1, new LevelProgressData(stars));
             }
 
