@@ -166,6 +166,27 @@ public sealed class JsonSettingsStore : ISettingsStore
         }
     }
 
+    public string? KeepCopyAside()
+    {
+        KeyValuePair<string, object>[] snapshot;
+        lock (_gate)
+        {
+            snapshot = _values.ToArray();
+        }
+
+        Array.Sort(snapshot, (x, y) => string.CompareOrdinal(x.Key, y.Key));
+        lock (_saveGate)
+        {
+            if (TryWriteAsideCopy(Serialize(snapshot), out var copy, out var why))
+            {
+                return copy;
+            }
+
+            _log.Error($"Could not keep a copy of the settings beside '{_path}': {why}");
+            return null;
+        }
+    }
+
     private void Set(string key, object value)
     {
         lock (_gate)

@@ -130,7 +130,7 @@ public sealed partial class GameDataManager : Component
 
     public void GetLocalData()
     {
-        LevelProgress = _Crypto.DecryptStringAES(Store.GetString(SaveKeys.LevelProgress, ""), SharedSecret);
+        LevelProgress = _Crypto.DecryptStringAES(StoredRecords.Text(World, SaveKeys.LevelProgress), SharedSecret);
         PopulateLevelProgressList();
     }
 
@@ -212,7 +212,7 @@ public sealed partial class GameDataManager : Component
 
     public void GetLastLevelData()
     {
-        var text = Store.GetString(SaveKeys.Data2, "");
+        var text = StoredRecords.Text(World, SaveKeys.Data2);
         var pieces = RecordText.Pieces(text);
         if (pieces.Length != 4)
         {
@@ -246,7 +246,7 @@ public sealed partial class GameDataManager : Component
     /// <summary>Reads the tutorial flags; on the very first run it also sets up the progress of a new game.</summary>
     public int GetTutorialProgress()
     {
-        var text = Store.GetString(SaveKeys.TUT, "");
+        var text = StoredRecords.Text(World, SaveKeys.TUT);
         if (text.Length == 0)
         {
             FirstRunInitialisation();
@@ -264,7 +264,7 @@ public sealed partial class GameDataManager : Component
 
         // Tutorial flags without any progress can only mean a lost record: give level 1 back rather
         // than leave the map with nothing to play.
-        if (_Crypto.DecryptStringAES(Store.GetString(SaveKeys.LevelProgress, ""), SharedSecret).Length == 0)
+        if (_Crypto.DecryptStringAES(StoredRecords.Text(World, SaveKeys.LevelProgress), SharedSecret).Length == 0)
         {
             Log.Warning($"Record \"{SaveKeys.LevelProgress}\" is missing although \"{SaveKeys.TUT}\" is set; level 1 unlocked again");
             LevelProgress = "0";
@@ -287,6 +287,14 @@ public sealed partial class GameDataManager : Component
 
     private void FirstRunInitialisation()
     {
+        // A new game over records that hold progress would wipe it without a trace: keep them first.
+        var existing = ExistingProgressRecords();
+        if (existing.Length > 0)
+        {
+            var copy = Store.KeepCopyAside() ?? "no copy could be kept";
+            Log.Warning($"Record \"{SaveKeys.TUT}\" is missing but {string.Join(", ", existing)} hold progress; starting a new game over them (the old records: {copy})");
+        }
+
         SaveTutorialProgress();
         LastLevel = 1;
         LevelProgress = "0";
@@ -294,6 +302,13 @@ public sealed partial class GameDataManager : Component
         SaveLocalData();
         Store.Save();
         PopulateLevelProgressList();
+    }
+
+    private string[] ExistingProgressRecords()
+    {
+        // An empty text holds nothing to lose; a number where text belongs might.
+        string[] overwritten = [SaveKeys.TUT, SaveKeys.Data2, SaveKeys.LevelProgress];
+        return [.. overwritten.Where(key => Store.HasKey(key) && Store.GetString(key, "?").Length > 0).Select(key => $"\"{key}\"")];
     }
 
     private void ReadTutorialPiece(string text, int offset, ref int field, int max)
@@ -313,7 +328,7 @@ public sealed partial class GameDataManager : Component
         LastCustomerIndex = -1;
         CustomerServed = true;
         CustomerOrder = "";
-        var text = Store.GetString(SaveKeys.CustomerOrder, "");
+        var text = StoredRecords.Text(World, SaveKeys.CustomerOrder);
         if (text.Length == 0)
         {
             return;
@@ -361,7 +376,7 @@ public sealed partial class GameDataManager : Component
     public void GetStartCountRecord()
     {
         var shared = Of(World);
-        var text = _Crypto.DecryptStringAES(Store.GetString(SaveKeys.Data8, ""), SharedSecret);
+        var text = _Crypto.DecryptStringAES(StoredRecords.Text(World, SaveKeys.Data8), SharedSecret);
         if (text.Length >= 5 && TryReadStartRecord(text, out var count))
         {
             shared.BrojStartovanjaIgre = count;

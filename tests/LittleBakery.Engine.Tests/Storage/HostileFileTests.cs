@@ -171,4 +171,21 @@ public sealed class HostileFileTests : IDisposable
             yield return entry is DirectoryInfo && entry.LinkTarget is null ? relative + "/" : relative;
         }
     }
+
+    [Fact]
+    public void A_copy_kept_aside_before_records_are_overwritten_holds_every_value_and_takes_the_next_free_number()
+    {
+        File.WriteAllText(SettingsPath, """{ "Data2": "5;2;30;777" }""");
+        File.WriteAllText(_dir.File("settings.damaged-1.json"), "first");
+        var store = new JsonSettingsStore(SettingsPath, _log);
+
+        var copy = store.KeepCopyAside();
+        store.SetString("Data2", "1;0;0;0");
+        store.Save();
+
+        Assert.Equal(_dir.File("settings.damaged-2.json"), copy);
+        Assert.Equal("5;2;30;777", new JsonSettingsStore(copy!, new MemoryLog()).GetString("Data2"));
+        Assert.Equal("first", File.ReadAllText(_dir.File("settings.damaged-1.json")));
+        Assert.Equal("1;0;0;0", new JsonSettingsStore(SettingsPath, new MemoryLog()).GetString("Data2"));
+    }
 }

@@ -110,7 +110,7 @@ public sealed partial class RewardsDaily : Component
         var shared = Shared;
         if (store.HasKey(SaveKeys.LevelReward))
         {
-            var stored = store.GetInt(SaveKeys.LevelReward, 0);
+            var stored = StoredRecords.Number(World, SaveKeys.LevelReward, 0);
             if (stored is < 0 or > DaysInCycle)
             {
                 // Only the game writes it; a day it could not have written starts a new cycle.
@@ -131,7 +131,7 @@ public sealed partial class RewardsDaily : Component
         quitTime = DateTime.MinValue;
         if (store.HasKey(SaveKeys.VremeQuit))
         {
-            lastPlayDate = store.GetString(SaveKeys.VremeQuit, "");
+            lastPlayDate = StoredRecords.Text(World, SaveKeys.VremeQuit);
             if (TryParseQuitTime(lastPlayDate, out var read))
             {
                 quitTime = read.Date;
