@@ -181,6 +181,7 @@ public sealed partial class RewardsDaily : Component
         SetOpen(true);
         MenuManager.Of(World).bPopUpVisible = true;
         var day = Shared.LevelReward;
+        Log.Info($"Daily reward offered: day {day.ToString(CultureInfo.InvariantCulture)}");
         for (var past = 1; past < day && past <= DaysInCycle; past++)
         {
             SlotAnimator(past)?.SetTrigger(EnableImageTrigger);
@@ -231,6 +232,7 @@ public sealed partial class RewardsDaily : Component
         StoreQuitTime(flush: false);
         World.Store.SetInt(SaveKeys.LevelReward, Shared.LevelReward);
         World.Store.Save();
+        Log.Info($"Daily reward collected: day {Shared.LevelReward.ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Pays the day's coins: counted on the pop-up, in the wallet at once.</summary>
