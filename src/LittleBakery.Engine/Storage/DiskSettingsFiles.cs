@@ -80,9 +80,17 @@ public sealed class DiskSettingsFiles : ISettingsFiles
 
     public void Delete(string path)
     {
-        if (KindOf(path) != SettingsFileKind.Missing)
+        switch (KindOf(path))
         {
-            File.Delete(path);
+            case SettingsFileKind.Missing:
+                return;
+            case SettingsFileKind.Directory:
+                // Only an empty one: a folder with anything in it is not ours to remove.
+                Directory.Delete(path, recursive: false);
+                return;
+            default:
+                File.Delete(path);
+                return;
         }
     }
 

@@ -38,7 +38,7 @@ public interface ISettingsFiles
     /// <summary>Renames <paramref name="from"/> to <paramref name="to"/>; fails if anything is at <paramref name="to"/>.</summary>
     void MoveAside(string from, string to);
 
-    /// <summary>Removes a file or link; nothing happens when the path is free.</summary>
+    /// <summary>Removes a file, a link or an empty folder; nothing happens when the path is free.</summary>
     void Delete(string path);
 
     /// <summary>Makes a rename in the folder durable, where the platform allows it.</summary>

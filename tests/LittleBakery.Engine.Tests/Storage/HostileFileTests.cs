@@ -65,6 +65,10 @@ public sealed class HostileFileTests : IDisposable
                 File.WriteAllText(_dir.File("other.txt"), "not yours");
                 File.CreateSymbolicLink(_dir.File("settings.json.tmp"), _dir.File("other.txt"));
                 break;
+            case "a good file, its temporary name an empty folder":
+                File.WriteAllText(SettingsPath, Good);
+                Directory.CreateDirectory(_dir.File("settings.json.tmp"));
+                break;
             case "a good file, its temporary name a pipe":
                 File.WriteAllText(SettingsPath, Good);
                 MakePipe(_dir.File("settings.json.tmp"));
@@ -87,6 +91,7 @@ public sealed class HostileFileTests : IDisposable
         { "a link to a good file elsewhere", "kept", null, ["synced/"] },
         { "a good file, its temporary name a link to another file", "kept", null, ["other.txt"] },
         { "a good file, its temporary name a pipe", "kept", null, [] },
+        { "a good file, its temporary name an empty folder", "kept", null, [] },
     };
 
     [Theory]
