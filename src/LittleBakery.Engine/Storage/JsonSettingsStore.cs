@@ -376,7 +376,7 @@ public sealed class JsonSettingsStore : ISettingsStore
         var what = kind switch
         {
             SettingsFileKind.Directory => "a folder",
-            SettingsFileKind.SymbolicLink => "a link to no file",
+            SettingsFileKind.SymbolicLink => "a link to no regular file",
             _ => "not a regular file (a pipe or a device)",
         };
         if (TryMoveCurrentFileAside(out var aside, out var why))

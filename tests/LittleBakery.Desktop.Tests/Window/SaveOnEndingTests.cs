@@ -100,10 +100,19 @@ public sealed class SaveOnEndingTests(DisplayServer display)
     [Fact]
     public void A_SIGTERM_in_the_first_moments_is_a_clean_quit_not_the_end_of_the_process()
     {
-        foreach (var delay in new[] { 0.05, 0.15, 0.3 })
+        // Counted from the moment the game opens its log, long before its window: a machine under load
+        // would otherwise move the moment the signal lands.
+        foreach (var delay in new[] { 0, 0.1, 0.3 })
         {
             using var temp = new TempFolder();
             using var game = GameProcess.Start(display.Display, "--data-dir", temp["data"], "--log", temp["game.log"]);
+            var clock = Stopwatch.StartNew();
+            while (!File.Exists(temp["game.log"]))
+            {
+                Assert.True(clock.Elapsed < Patience && !game.HasExited, $"the game never opened its log\n{game.StandardError}");
+                Thread.Sleep(5);
+            }
+
             Thread.Sleep(TimeSpan.FromSeconds(delay));
 
             game.Signal("TERM");

@@ -82,7 +82,7 @@ public sealed class HostileFileTests : IDisposable
     {
         // what is there; the value kept for "GP1"; a phrase of the error line (null: no error); what lies aside afterwards
         { "a named pipe", null, "not a regular file", ["settings.damaged-1.json"] },
-        { "a link to nothing", null, "a link to no file", ["settings.damaged-1.json"] },
+        { "a link to nothing", null, "a link to no regular file", ["settings.damaged-1.json"] },
         { "an empty folder", null, "a folder", ["settings.damaged-1.json/"] },
         { "a folder with files in it", null, "a folder", ["settings.damaged-1.json/"] },
         { "damaged, with copy 1 taken by a folder", null, "kept as", ["settings.damaged-1.json/", "settings.damaged-2.json"] },
