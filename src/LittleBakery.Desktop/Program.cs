@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // First of all: a SIGTERM during start-up must become a clean quit, not the end of the process.
+        using var signals = new QuitSignals();
         var parsed = OptionParser.Parse(args);
         if (parsed.HelpRequested)
         {
@@ -30,7 +32,7 @@ public static class Program
 
         try
         {
-            return DesktopApp.Run(parsed.Options!);
+            return DesktopApp.Run(parsed.Options!, signals);
         }
         catch (Exception ex)
         {

@@ -35,11 +35,15 @@ internal sealed class TreeDumpWriter
     {
         if (_sceneChanged || _lastWrite < 0 || Stopwatch.GetElapsedTime(_lastWrite) >= Interval)
         {
-            Write(world, window);
+            _ = Write(world, window);
         }
     }
 
-    public void Write(World world, RectangleF window)
+    /// <summary>Why the last write failed; empty after a good one.</summary>
+    public string LastError { get; private set; } = "";
+
+    /// <returns>Whether the file was written.</returns>
+    public bool Write(World world, RectangleF window)
     {
         _sceneChanged = false;
         _lastWrite = Stopwatch.GetTimestamp();
@@ -60,15 +64,37 @@ internal sealed class TreeDumpWriter
 
             File.Move(_temp, _path, overwrite: true);
             _failed = false;
+            LastError = "";
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
+            LastError = ex.Message;
+            TryDeleteTemp();
+
             // Said once, not twice a second.
             if (!_failed)
             {
                 _failed = true;
                 _log.Warning($"Could not write the object dump to '{_path}': {ex.Message}");
             }
+
+            return false;
+        }
+    }
+
+    private void TryDeleteTemp()
+    {
+        try
+        {
+            if (File.Exists(_temp))
+            {
+                File.Delete(_temp);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // The write failure is what gets reported.
         }
     }
 

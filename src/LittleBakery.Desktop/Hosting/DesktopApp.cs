@@ -45,11 +45,13 @@ internal sealed class DesktopApp : IDisposable
     private FontSet? _fonts;
     private PictureTextures? _textures;
     private FrameRenderer? _renderer;
-    private QuitSignals? _signals;
+    private readonly QuitSignals _signals;
+    private XConnectionWatch? _display;
     private long _frames;
 
-    private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed)
+    private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals)
     {
+        _signals = signals;
         _options = options;
         _log = log;
         _scene = scene;
@@ -74,8 +76,15 @@ internal sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Runs the game to its end and tells the exit code; every failure is one line on standard error.</summary>
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, QuitSignals signals)
     {
+        // What the command line asks for is checked before anything is created or read.
+        if (RefusedBeforeStart(options) is { } refusal)
+        {
+            Console.Error.WriteLine(refusal);
+            return ExitCodes.BadOptions;
+        }
+
         LogSetup logSetup;
         try
         {
@@ -102,21 +111,52 @@ internal sealed class DesktopApp : IDisposable
             }
 
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            using var app = new DesktopApp(options, log, dataDir, options.Scene ?? GameSetup.FirstScene, seed);
-            if (!app._world.HasScene(app._scene))
+            using var app = new DesktopApp(options, log, dataDir, options.Scene ?? GameSetup.FirstScene, seed, signals);
+            log.Info($"Little Bakery starting: scene {app._scene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
+            if (signals.Received is { } early)
             {
-                Console.Error.WriteLine($"Little Bakery has no scene '{app._scene}' (there are: {string.Join(", ", app._world.SceneNames)}).");
-                return ExitCodes.BadOptions;
+                // Asked to quit before the window opened: keep what there is and go.
+                app.RequestQuit(early);
+                log.Info("Quit cleanly before the window opened.");
+                return ExitCodes.Ok;
             }
 
-            log.Info($"Little Bakery starting: scene {app._scene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
             return app.RunWindow();
         }
     }
 
+    private static string? RefusedBeforeStart(DesktopOptions options)
+    {
+        if (options.Scene is { } scene)
+        {
+            // A world in memory only knows the scene names; it touches no file.
+            var names = new World(new WorldOptions
+            {
+                Log = new TextLog(TextWriter.Null),
+                Store = new MemorySettingsStore(),
+                Platform = new Engine.Platform.FakePlatform(""),
+                Clock = new SystemClock(),
+            });
+            GameSetup.Install(names);
+            if (!names.HasScene(scene))
+            {
+                return $"Little Bakery has no scene '{scene}' (there are: {string.Join(", ", names.SceneNames)}).";
+            }
+        }
+
+        foreach (var (option, path) in new[] { ("--screenshot", options.ScreenshotPath), ("--dump-tree", options.DumpTreePath) })
+        {
+            if (path is not null && (Directory.Exists(path) || path.EndsWith('/')))
+            {
+                return $"LittleBakery: {option} needs a file name, and '{path}' is a folder";
+            }
+        }
+
+        return null;
+    }
+
     public void Dispose()
     {
-        _signals?.Dispose();
         _audio?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
@@ -137,7 +177,7 @@ internal sealed class DesktopApp : IDisposable
         _textures = new PictureTextures(_world.Pictures, _library, _painter, _log);
         _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
         _platform.AttachScreen(_renderer);
-        _signals = new QuitSignals();
+        _display = new XConnectionWatch(OnDisplayLost);
 
         try
         {
@@ -163,8 +203,30 @@ internal sealed class DesktopApp : IDisposable
             return ExitCodes.Failed;
         }
 
-        Finish();
-        return ExitCodes.Ok;
+        if (_display.Problem is { } problem)
+        {
+            Console.Error.WriteLine($"Little Bakery lost its window ({problem}); the game was saved.");
+            return ExitCodes.Failed;
+        }
+
+        return Finish();
+    }
+
+    // Xlib ends the process once this returns, so the game is saved here and the process ends with one line.
+    private void OnDisplayLost(string reason)
+    {
+        try
+        {
+            RequestQuit(reason);
+        }
+        catch (Exception ex)
+        {
+            _log.Error($"Saving on the way out failed: {ex}");
+        }
+
+        Console.Error.WriteLine($"Little Bakery lost its window ({reason}); the game was saved.");
+        Console.Error.Flush();
+        Environment.Exit(ExitCodes.Failed);
     }
 
     private void Loop()
@@ -172,9 +234,13 @@ internal sealed class DesktopApp : IDisposable
         var renderer = _renderer!;
         while (true)
         {
-            if (_signals!.Received is { } signal)
+            if (_signals.Received is { } signal)
             {
                 RequestQuit(signal);
+            }
+            else if (_display?.Problem is { } problem)
+            {
+                RequestQuit(problem);
             }
             else if (_window.CloseRequested)
             {
@@ -250,15 +316,22 @@ internal sealed class DesktopApp : IDisposable
         _world.Quit();
     }
 
-    /// <summary>After the last frame: the screenshot, the last object dump, the report.</summary>
-    private void Finish()
+    /// <summary>After the last frame: the screenshot, the last object dump, the report. A file asked for and not written fails the run.</summary>
+    private int Finish()
     {
-        if (_options.ScreenshotPath is { } shot)
+        var code = ExitCodes.Ok;
+        if (_options.ScreenshotPath is { } shot && SaveScreenshot(shot) is { } shotFailure)
         {
-            SaveScreenshot(shot);
+            Console.Error.WriteLine(shotFailure);
+            code = ExitCodes.Failed;
         }
 
-        _dump?.Write(_world, WindowRect());
+        if (_dump is not null && !_dump.Write(_world, WindowRect()))
+        {
+            Console.Error.WriteLine($"Little Bakery could not write the object dump to '{_options.DumpTreePath}': {_dump.LastError}");
+            code = ExitCodes.Failed;
+        }
+
         if (_perf is not null)
         {
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
@@ -267,9 +340,11 @@ internal sealed class DesktopApp : IDisposable
         }
 
         _log.Info($"Quit cleanly after {_frames.ToString(CultureInfo.InvariantCulture)} frames.");
+        return code;
     }
 
-    private void SaveScreenshot(string path)
+    /// <returns>Null when written, else the one line that says why not.</returns>
+    private string? SaveScreenshot(string path)
     {
         // The last frame is drawn again from its draw list: after it went to the screen its buffer is gone.
         _renderer!.BeginFrame();
@@ -279,17 +354,19 @@ internal sealed class DesktopApp : IDisposable
         if (pixels is null)
         {
             _log.Error("The screenshot could not be read back from the window.");
-            return;
+            return "Little Bakery could not read the screenshot back from the window.";
         }
 
         try
         {
             PngWriter.WriteFile(path, pixels);
             _log.Info($"Screenshot written to {Path.GetFullPath(path)}");
+            return null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             _log.Error($"Could not write the screenshot to '{path}': {ex.Message}");
+            return $"Little Bakery could not write the screenshot to '{path}': {ex.Message}";
         }
     }
 

@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace LittleBakery.Desktop.Hosting;
 
 /// <summary>
-/// Turns SIGTERM and SIGINT into a quit request that the main loop picks up, so a session logout
-/// or Ctrl+C quits like the game's own quit (hooks run, settings flushed) instead of killing it.
+/// Turns SIGTERM, SIGINT and SIGHUP into a quit request that the main loop picks up, so a session logout,
+/// a closed terminal or Ctrl+C quits like the game's own quit (hooks run, settings flushed) instead of
+/// killing it. Made first thing in Main: a signal during start-up is kept for the loop, not fatal.
 /// </summary>
 internal sealed class QuitSignals : IDisposable
 {
@@ -17,6 +18,9 @@ internal sealed class QuitSignals : IDisposable
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal),
+
+            // The default for a hang-up ends the process without running managed code.
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal),
         ];
     }
 
@@ -35,6 +39,11 @@ internal sealed class QuitSignals : IDisposable
     private void OnSignal(PosixSignalContext context)
     {
         context.Cancel = true;
-        _received ??= context.Signal == PosixSignal.SIGTERM ? "SIGTERM" : "SIGINT";
+        _received ??= context.Signal switch
+        {
+            PosixSignal.SIGTERM => "SIGTERM",
+            PosixSignal.SIGHUP => "SIGHUP",
+            _ => "SIGINT",
+        };
     }
 }

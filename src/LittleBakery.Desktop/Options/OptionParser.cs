@@ -45,6 +45,7 @@ public static class OptionParser
     public static ParsedOptions Parse(IReadOnlyList<string> args)
     {
         var o = new DesktopOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -56,6 +57,12 @@ public static class OptionParser
             {
                 value = arg[(eq + 1)..];
                 arg = arg[..eq];
+            }
+
+            // Which of two values was meant cannot be known: refuse rather than guess.
+            if (arg.StartsWith("--", StringComparison.Ordinal) && arg != "--help" && !given.Add(arg))
+            {
+                return ParsedOptions.Fail($"{arg} is given more than once");
             }
 
             switch (arg)

@@ -26,6 +26,8 @@ public static class PngWriter
     }
 
     /// <summary>Writes the PNG next to its final place first, so nobody ever sees half a file.</summary>
+    /// <exception cref="IOException">It could not be written; nothing is left behind.</exception>
+    /// <exception cref="UnauthorizedAccessException">It could not be written; nothing is left behind.</exception>
     public static void WriteFile(string path, PixelImage image)
     {
         var full = Path.GetFullPath(path);
@@ -36,7 +38,31 @@ public static class PngWriter
         }
 
         var temp = full + ".tmp";
-        File.WriteAllBytes(temp, Encode(image));
-        File.Move(temp, full, overwrite: true);
+        try
+        {
+            File.WriteAllBytes(temp, Encode(image));
+            File.Move(temp, full, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Never leave the half-way file behind.
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do; the caller reports the write itself.
+        }
     }
 }

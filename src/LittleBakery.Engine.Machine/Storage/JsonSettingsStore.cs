@@ -24,10 +24,11 @@ public sealed class JsonSettingsStore : ISettingsStore
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    private readonly string _path;
-    private readonly string _tempPath;
     private readonly ILog _log;
+    private readonly ISettingsFiles _files;
     private readonly Action<string>? _beforeReplace;
+    private string _path;
+    private string _tempPath;
 
     // Guards the values; held only briefly so Get/Set never wait on the disk.
     private readonly Lock _gate = new();
@@ -43,13 +44,21 @@ public sealed class JsonSettingsStore : ISettingsStore
     private bool _keepOriginalBeforeReplace;
 
     public JsonSettingsStore(string filePath, ILog log, Action<string>? beforeReplace = null)
+        : this(filePath, log, new DiskSettingsFiles(), beforeReplace)
+    {
+    }
+
+    /// <param name="files">The file operations; a test passes its own to see their order.</param>
+    public JsonSettingsStore(string filePath, ILog log, ISettingsFiles files, Action<string>? beforeReplace = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(filePath);
         ArgumentNullException.ThrowIfNull(log);
+        ArgumentNullException.ThrowIfNull(files);
 
         _path = Path.GetFullPath(filePath);
         _tempPath = _path + ".tmp";
         _log = log;
+        _files = files;
         _beforeReplace = beforeReplace;
         Load();
     }
@@ -116,11 +125,11 @@ public sealed class JsonSettingsStore : ISettingsStore
 
             Array.Sort(snapshot, (x, y) => string.CompareOrdinal(x.Key, y.Key));
 
-            if (_keepOriginalBeforeReplace && File.Exists(_path))
+            if (_keepOriginalBeforeReplace && _files.KindOf(_path) != SettingsFileKind.Missing)
             {
-                if (!TryCopyCurrentFileAside(out var copy, out var why))
+                if (!TryMoveCurrentFileAside(out var copy, out var why))
                 {
-                    _log.Error($"Settings not saved: '{_path}' could not be read earlier and cannot be copied aside before replacing it ({why}).");
+                    _log.Error($"Settings not saved: '{_path}' could not be read earlier and cannot be set aside before replacing it ({why}).");
                     return;
                 }
 
@@ -140,10 +149,41 @@ public sealed class JsonSettingsStore : ISettingsStore
                 return;
             }
 
+            try
+            {
+                _files.FlushFolder(Path.GetDirectoryName(_path) ?? ".");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // The new file is in place; only its survival of a power cut is less certain.
+                _log.Warning($"Saved settings to '{_path}' but could not flush its folder: {e.Message}");
+            }
+
             lock (_gate)
             {
                 _savedVersion = version;
             }
+        }
+    }
+
+    public string? KeepCopyAside()
+    {
+        KeyValuePair<string, object>[] snapshot;
+        lock (_gate)
+        {
+            snapshot = _values.ToArray();
+        }
+
+        Array.Sort(snapshot, (x, y) => string.CompareOrdinal(x.Key, y.Key));
+        lock (_saveGate)
+        {
+            if (TryWriteAsideCopy(Serialize(snapshot), out var copy, out var why))
+            {
+                return copy;
+            }
+
+            _log.Error($"Could not keep a copy of the settings beside '{_path}': {why}");
+            return null;
         }
     }
 
@@ -189,34 +229,35 @@ public sealed class JsonSettingsStore : ISettingsStore
         var directory = Path.GetDirectoryName(_path);
         if (!string.IsNullOrEmpty(directory))
         {
-            Directory.CreateDirectory(directory);
+            _files.CreateFolder(directory);
         }
 
-        // FileMode.Create also truncates a .tmp left behind by an earlier crash.
-        using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Whatever an earlier crash (or anyone) left at the temporary name goes first; a new file there
+        // never follows a link somewhere else.
+        _files.Delete(_tempPath);
+        using (var temp = _files.CreateNew(_tempPath))
         {
-            stream.Write(content);
+            temp.Write(content);
 
             // Without this the rename can reach the disk before the data, leaving an empty file after a power cut.
-            stream.Flush(flushToDisk: true);
+            temp.FlushToDisk();
         }
 
         _beforeReplace?.Invoke(_tempPath);
-        File.Move(_tempPath, _path, overwrite: true);
+        _files.Replace(_tempPath, _path);
     }
 
     private void Load()
     {
-        if (!File.Exists(_path))
+        if (!SettleWhatIsAtThePath())
         {
-            _log.Info($"No settings file at '{_path}' yet; starting with empty settings.");
             return;
         }
 
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(_path);
+            bytes = _files.ReadAll(_path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -261,12 +302,18 @@ public sealed class JsonSettingsStore : ISettingsStore
             }
 
             var badKeys = new List<string>();
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (var member in root.EnumerateObject())
             {
                 if (!TryReadName(member, out var key))
                 {
                     badKeys.Add("(a name that is not valid text)");
                     continue;
+                }
+
+                if (!seen.Add(key))
+                {
+                    _log.Warning($"Settings file '{_path}' has the key \"{key}\" more than once; the last one is used.");
                 }
 
                 // The last member with a name decides, so a bad repeat drops an earlier good value.
@@ -301,50 +348,118 @@ public sealed class JsonSettingsStore : ISettingsStore
         MarkDirty();
     }
 
+    /// <summary>
+    /// Only a regular file is read and replaced. A link to one is followed (the file stays where the link
+    /// points); anything else is set aside by rename so the game starts fresh and saves normally.
+    /// </summary>
+    /// <returns>Whether there is a regular file to read.</returns>
+    private bool SettleWhatIsAtThePath()
+    {
+        var kind = _files.KindOf(_path);
+        if (kind == SettingsFileKind.SymbolicLink && _files.FinalTargetOf(_path) is { } target && _files.KindOf(target) == SettingsFileKind.RegularFile)
+        {
+            _log.Info($"Settings file '{_path}' is a link; reading and saving '{target}'.");
+            _path = target;
+            _tempPath = target + ".tmp";
+            return true;
+        }
+
+        switch (kind)
+        {
+            case SettingsFileKind.Missing:
+                _log.Info($"No settings file at '{_path}' yet; starting with empty settings.");
+                return false;
+            case SettingsFileKind.RegularFile:
+                return true;
+        }
+
+        var what = kind switch
+        {
+            SettingsFileKind.Directory => "a folder",
+            SettingsFileKind.SymbolicLink => "a link to no regular file",
+            _ => "not a regular file (a pipe or a device)",
+        };
+        if (TryMoveCurrentFileAside(out var aside, out var why))
+        {
+            _log.Error($"Settings file '{_path}' is {what}; moved it aside as '{aside}'; starting with empty settings.");
+        }
+        else
+        {
+            _log.Error($"Settings file '{_path}' is {what} and could not be moved aside ({why}); starting with empty settings.");
+        }
+
+        return false;
+    }
+
     // The next Save rewrites the repaired file, so the same damage is not set aside again on every start.
     private void MarkDirty() => _version++;
 
+    // A copy that cannot be made leaves the original in place: the first save then moves it aside by
+    // rename, and refuses to replace it if even that fails.
     private string SetAside(byte[] original)
-        => TryWriteAsideCopy(original, out var copy, out var why)
-            ? $"the original is kept as '{copy}'"
-            : $"the original could not be copied aside ({why}) and will be replaced on the next save";
-
-    private bool TryCopyCurrentFileAside(out string copy, out string why)
     {
-        try
+        if (TryWriteAsideCopy(original, out var copy, out var why))
         {
-            return TryWriteAsideCopy(File.ReadAllBytes(_path), out copy, out why);
+            return $"the original is kept as '{copy}'";
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            copy = "";
-            why = e.Message;
-            return false;
-        }
+
+        _keepOriginalBeforeReplace = true;
+        return $"the original could not be copied aside ({why}) and is left in place until it can be moved aside";
     }
 
-    private bool TryWriteAsideCopy(byte[] original, out string copy, out string why)
+    private bool TryMoveCurrentFileAside(out string aside, out string why)
     {
-        var directory = Path.GetDirectoryName(_path) ?? "";
-        var stem = Path.GetFileNameWithoutExtension(_path);
         for (var n = 1; n <= MaxSetAsideCopies; n++)
         {
-            copy = Path.Combine(directory, $"{stem}.damaged-{n}.json");
-            if (File.Exists(copy))
+            aside = AsideName(n);
+            if (_files.KindOf(aside) != SettingsFileKind.Missing)
             {
                 continue;
             }
 
             try
             {
-                // CreateNew: an earlier copy is never overwritten, even if one appears meanwhile.
-                using var stream = new FileStream(copy, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                stream.Write(original);
-                stream.Flush(flushToDisk: true);
+                _files.MoveAside(_path, aside);
                 why = "";
                 return true;
             }
-            catch (IOException) when (File.Exists(copy))
+            catch (IOException) when (_files.KindOf(aside) != SettingsFileKind.Missing)
+            {
+                continue;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                why = e.Message;
+                return false;
+            }
+        }
+
+        aside = "";
+        why = "no free name for it";
+        return false;
+    }
+
+    private bool TryWriteAsideCopy(byte[] original, out string copy, out string why)
+    {
+        for (var n = 1; n <= MaxSetAsideCopies; n++)
+        {
+            copy = AsideName(n);
+
+            // Anything at the name (a file, a folder, a link to nowhere) is an earlier copy: never overwritten.
+            if (_files.KindOf(copy) != SettingsFileKind.Missing)
+            {
+                continue;
+            }
+
+            try
+            {
+                using var stream = _files.CreateNew(copy);
+                stream.Write(original);
+                stream.FlushToDisk();
+                why = "";
+                return true;
+            }
+            catch (IOException) when (_files.KindOf(copy) != SettingsFileKind.Missing)
             {
                 continue;
             }
@@ -359,6 +474,9 @@ public sealed class JsonSettingsStore : ISettingsStore
         why = "no free name for the copy";
         return false;
     }
+
+    private string AsideName(int n) =>
+        Path.Combine(Path.GetDirectoryName(_path) ?? "", $"{Path.GetFileNameWithoutExtension(_path)}.damaged-{n}.json");
 
     private static bool TryReadName(JsonProperty member, out string name)
     {
@@ -418,11 +536,11 @@ public sealed class JsonSettingsStore : ISettingsStore
         _ => Describe(kind),
     };
 
-    private static void TryDelete(string path)
+    private void TryDelete(string path)
     {
         try
         {
-            File.Delete(path);
+            _files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

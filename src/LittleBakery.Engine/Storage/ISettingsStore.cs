@@ -20,4 +20,10 @@ public interface ISettingsStore
 
     /// <summary>Commits every pending write.</summary>
     void Save();
+
+    /// <summary>
+    /// Keeps a copy of every value as it is now beside the store, as for a damaged file, before records that
+    /// exist are overwritten. Tells where the copy is, or null when none could be (or need be) kept.
+    /// </summary>
+    string? KeepCopyAside() => null;
 }

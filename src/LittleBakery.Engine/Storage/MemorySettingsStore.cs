@@ -11,6 +11,7 @@ public sealed class MemorySettingsStore : ISettingsStore
     private readonly Lock _gate = new();
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private IReadOnlyDictionary<string, object> _committed = ReadOnlyDictionary<string, object>.Empty;
+    private readonly List<IReadOnlyDictionary<string, object>> _keptCopies = [];
     private int _saveCount;
 
     public MemorySettingsStore()
@@ -99,6 +100,27 @@ public sealed class MemorySettingsStore : ISettingsStore
         lock (_gate)
         {
             return _values.ContainsKey(key);
+        }
+    }
+
+    /// <summary>Every copy kept aside, oldest first.</summary>
+    public IReadOnlyList<IReadOnlyDictionary<string, object>> KeptCopies
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return [.. _keptCopies];
+            }
+        }
+    }
+
+    public string? KeepCopyAside()
+    {
+        lock (_gate)
+        {
+            _keptCopies.Add(Snapshot());
+            return $"copy {_keptCopies.Count.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
         }
     }
 

@@ -87,7 +87,7 @@ public sealed partial class GameDataManager
     /// <summary>Reads "GP1". A record of the wrong length, or one whose fields the game could not have written, is replaced by the current values.</summary>
     public void PopulateGameplay1Data()
     {
-        var text = Store.GetString(SaveKeys.GP1, "");
+        var text = StoredRecords.Text(World, SaveKeys.GP1);
         Span<int> maxima = [LevelTable.Count, 1, MaxEggs, MaxMilk, MaxSugar, MaxBakiungPowder, MaxFlour, MaxSalt, MaxOil, LevelTable.Count, 1, 9];
         Span<int> values = stackalloc int[12];
         var read = RecordText.TryFixedWidth(text, Gameplay1Widths, maxima, values);
@@ -126,7 +126,7 @@ public sealed partial class GameDataManager
 
     public void PopulateGameplay3Data()
     {
-        var text = Store.GetString(SaveKeys.GP3, "");
+        var text = StoredRecords.Text(World, SaveKeys.GP3);
         Span<int> maxima = [LevelTable.Count, 1, OvenUsesAfterPaidRepair];
         Span<int> values = stackalloc int[3];
         var read = RecordText.TryFixedWidth(text, Gameplay3Widths, maxima, values);
@@ -165,7 +165,7 @@ public sealed partial class GameDataManager
 
     public void GetPriceData()
     {
-        var text = Store.GetString(SaveKeys.Data1, "");
+        var text = StoredRecords.Text(World, SaveKeys.Data1);
         var pieces = RecordText.Pieces(text);
         if (pieces.Length == 4)
         {
@@ -415,7 +415,7 @@ public sealed partial class GameDataManager
     {
         for (var category = 1; category <= MeniOtkljucano.Length; category++)
         {
-            MeniOtkljucano[category - 1] = Store.GetString(SaveKeys.UnlockedItems(category), "");
+            MeniOtkljucano[category - 1] = StoredRecords.Text(World, SaveKeys.UnlockedItems(category));
         }
     }
 
@@ -430,6 +430,7 @@ public sealed partial class GameDataManager
 
         MeniOtkljucano[category - 1] += number + ";";
         Store.SetString(SaveKeys.UnlockedItems(category), MeniOtkljucano[category - 1]);
+        SaveSoon();
     }
 
     /// <summary>Whether a catalogue item such as "m4_10" is among the unlocked decorations.</summary>

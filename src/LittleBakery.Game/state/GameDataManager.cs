@@ -130,7 +130,7 @@ public sealed partial class GameDataManager : Component
 
     public void GetLocalData()
     {
-        LevelProgress = _Crypto.DecryptStringAES(Store.GetString(SaveKeys.LevelProgress, ""), SharedSecret);
+        LevelProgress = _Crypto.DecryptStringAES(StoredRecords.Text(World, SaveKeys.LevelProgress), SharedSecret);
         PopulateLevelProgressList();
     }
 
@@ -138,6 +138,9 @@ public sealed partial class GameDataManager : Component
     {
         UpdateLevelsDataString();
         Store.SetString(SaveKeys.LevelProgress, _Crypto.EncryptStringAES(LevelProgress, SharedSecret));
+
+        // Stars and unlocked levels are shown to the child at once: on disk within a second.
+        SaveSoon();
     }
 
     public void UpdateLevelsDataString()
@@ -164,8 +167,8 @@ public sealed partial class GameDataManager : Component
 
     /// <summary>
     /// Rebuilds the progress list from <see cref="LevelProgress"/>. The game only writes plain star counts;
-    /// a piece it could not have written still keeps its level unlocked (with 0 stars), so a damaged
-    /// record never takes levels away from the player.
+    /// a piece it could not have written still keeps its level unlocked (with 0 stars, and a warning), so a
+    /// damaged record never takes levels away from the player.
     /// </summary>
     public void PopulateLevelProgressList()
     {
@@ -178,9 +181,11 @@ public sealed partial class GameDataManager : Component
             var count = Math.Min(pieces.Length, LevelTable.Count);
             for (var i = 0; i < count; i++)
             {
-                var parsed = RecordText.TryLenient(pieces[i], out var read);
+                // Strict, as the game writes a piece: digits only. "+2", " 2" or "2 " is refused (0 stars);
+                // "02" reads as 2 and is written back the game's way.
+                var parsed = RecordText.TryDigits(pieces[i], out var read);
                 var stars = parsed ? Math.Clamp(read, 0, LevelProgressData.MaxStars) : 0;
-                damaged |= !parsed || stars != read;
+                damaged |= !parsed || stars != read || pieces[i] != RecordText.Number(read);
                 LevelProgressList.Add(i + 1, new LevelProgressData(stars));
             }
 
@@ -207,7 +212,7 @@ public sealed partial class GameDataManager : Component
 
     public void GetLastLevelData()
     {
-        var text = Store.GetString(SaveKeys.Data2, "");
+        var text = StoredRecords.Text(World, SaveKeys.Data2);
         var pieces = RecordText.Pieces(text);
         if (pieces.Length != 4)
         {
@@ -231,6 +236,9 @@ public sealed partial class GameDataManager : Component
         var coins = GameShop.Of(World).Coins;
         var text = string.Create(CultureInfo.InvariantCulture, $"{LastLevel};{LastLevelCustomersServed};{LastLevelCoinsEarned};{coins}");
         Store.SetString(SaveKeys.Data2, _Crypto.EncryptStringAES(text, SharedSecret));
+
+        // "Data2" holds the wallet: coins shown as earned must survive a crash.
+        SaveSoon();
     }
 
     // ---- "TUT" --------------------------------------------------------------------------------
@@ -238,7 +246,7 @@ public sealed partial class GameDataManager : Component
     /// <summary>Reads the tutorial flags; on the very first run it also sets up the progress of a new game.</summary>
     public int GetTutorialProgress()
     {
-        var text = Store.GetString(SaveKeys.TUT, "");
+        var text = StoredRecords.Text(World, SaveKeys.TUT);
         if (text.Length == 0)
         {
             FirstRunInitialisation();
@@ -256,7 +264,7 @@ public sealed partial class GameDataManager : Component
 
         // Tutorial flags without any progress can only mean a lost record: give level 1 back rather
         // than leave the map with nothing to play.
-        if (_Crypto.DecryptStringAES(Store.GetString(SaveKeys.LevelProgress, ""), SharedSecret).Length == 0)
+        if (_Crypto.DecryptStringAES(StoredRecords.Text(World, SaveKeys.LevelProgress), SharedSecret).Length == 0)
         {
             Log.Warning($"Record \"{SaveKeys.LevelProgress}\" is missing although \"{SaveKeys.TUT}\" is set; level 1 unlocked again");
             LevelProgress = "0";
@@ -279,6 +287,14 @@ public sealed partial class GameDataManager : Component
 
     private void FirstRunInitialisation()
     {
+        // A new game over records that hold progress would wipe it without a trace: keep them first.
+        var existing = ExistingProgressRecords();
+        if (existing.Length > 0)
+        {
+            var copy = Store.KeepCopyAside() ?? "no copy could be kept";
+            Log.Warning($"Record \"{SaveKeys.TUT}\" is missing but {string.Join(", ", existing)} hold progress; starting a new game over them (the old records: {copy})");
+        }
+
         SaveTutorialProgress();
         LastLevel = 1;
         LevelProgress = "0";
@@ -286,6 +302,13 @@ public sealed partial class GameDataManager : Component
         SaveLocalData();
         Store.Save();
         PopulateLevelProgressList();
+    }
+
+    private string[] ExistingProgressRecords()
+    {
+        // An empty text holds nothing to lose; a number where text belongs might.
+        string[] overwritten = [SaveKeys.TUT, SaveKeys.Data2, SaveKeys.LevelProgress];
+        return [.. overwritten.Where(key => Store.HasKey(key) && Store.GetString(key, "?").Length > 0).Select(key => $"\"{key}\"")];
     }
 
     private void ReadTutorialPiece(string text, int offset, ref int field, int max)
@@ -305,7 +328,7 @@ public sealed partial class GameDataManager : Component
         LastCustomerIndex = -1;
         CustomerServed = true;
         CustomerOrder = "";
-        var text = Store.GetString(SaveKeys.CustomerOrder, "");
+        var text = StoredRecords.Text(World, SaveKeys.CustomerOrder);
         if (text.Length == 0)
         {
             return;
@@ -353,7 +376,7 @@ public sealed partial class GameDataManager : Component
     public void GetStartCountRecord()
     {
         var shared = Of(World);
-        var text = _Crypto.DecryptStringAES(Store.GetString(SaveKeys.Data8, ""), SharedSecret);
+        var text = _Crypto.DecryptStringAES(StoredRecords.Text(World, SaveKeys.Data8), SharedSecret);
         if (text.Length >= 5 && TryReadStartRecord(text, out var count))
         {
             shared.BrojStartovanjaIgre = count;

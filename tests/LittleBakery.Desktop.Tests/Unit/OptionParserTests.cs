@@ -47,6 +47,10 @@ public sealed class OptionParserTests
     [InlineData("--data-dir needs a value", "--data-dir", "")]
     [InlineData("--perf takes no value", "--perf=yes")]
     [InlineData("unexpected argument 'Fixture'", "Fixture")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--scene is given more than once", "--scene=MainScene", "--scene", "MainScene")]
+    [InlineData("--fullscreen is given more than once", "--fullscreen", "--fullscreen")]
+    [InlineData("--data-dir is given more than once", "--data-dir", "/a", "--frames", "3", "--data-dir=/b")]
     public void Mistakes_are_named_in_one_line(string message, params string[] args)
     {
         var parsed = OptionParser.Parse(args);

@@ -34,6 +34,7 @@ public sealed class CommandLineTests
     [InlineData("--frames")]
     [InlineData("--seed", "pie")]
     [InlineData("stray")]
+    [InlineData("--seed", "1", "--seed", "2")]
     public void A_wrong_command_line_is_one_line_and_exit_code_2(params string[] args)
     {
         // Even with a display named, options are read first.

@@ -74,11 +74,41 @@ public sealed class QuitTests(DisplayServer display)
     public void An_unknown_scene_is_refused_in_one_line()
     {
         using var temp = new TempFolder();
-        var (code, _, err) = GameProcess.Run(display.Display, TimeSpan.FromSeconds(60), "--scene", "NoSuchScene", "--data-dir", temp["data"]);
+        var (code, _, err) = GameProcess.Run(display.Display, TimeSpan.FromSeconds(60), "--scene", "NoSuchScene", "--data-dir", temp["data"], "--log", temp["game.log"]);
 
         Assert.Equal(2, code);
         var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.StartsWith("INFO ", StringComparison.Ordinal));
         Assert.Contains("NoSuchScene", line, StringComparison.Ordinal);
         Assert.Contains("Fixture", line, StringComparison.Ordinal);
+
+        // Refused before anything was made or read.
+        Assert.False(Directory.Exists(temp["data"]), "the data folder was created");
+        Assert.False(File.Exists(temp["game.log"]), "the log was opened");
+    }
+
+    public static TheoryData<string, string, int, string> UnwritableOutputs => new()
+    {
+        // option; where it points (in the test's folder); exit code; the start of the one line
+        { "--screenshot", "out", 2, "LittleBakery: --screenshot needs a file name" },
+        { "--dump-tree", "out", 2, "LittleBakery: --dump-tree needs a file name" },
+        { "--screenshot", "blocker/shot.png", 1, "Little Bakery could not write the screenshot" },
+        { "--dump-tree", "blocker/tree.json", 1, "Little Bakery could not write the object dump" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableOutputs))]
+    public void An_output_that_cannot_be_written_fails_in_one_line_and_leaves_no_temporary_file(string option, string target, int expected, string start)
+    {
+        using var temp = new TempFolder();
+        Directory.CreateDirectory(temp["out"]);
+        File.WriteAllText(temp["blocker"], "a file where a folder would have to be");
+
+        var (code, _, err) = GameProcess.Run(display.Display, TimeSpan.FromSeconds(60), "--scene", "Fixture", "--frames", "5", option, temp[target], "--data-dir", temp["data"], "--log", temp["game.log"]);
+
+        Assert.Equal(expected, code);
+        var line = Assert.Single(err.Split('\n', StringSplitOptions.RemoveEmptyEntries), l => !l.StartsWith("WARNING raylib", StringComparison.Ordinal));
+        Assert.StartsWith(start, line, StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp.Path, "*.tmp", SearchOption.AllDirectories));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temp["out"]));
     }
 }

@@ -244,12 +244,13 @@ public sealed class JsonSettingsStoreTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Duplicates))]
-    public void With_a_repeated_key_the_last_one_wins(string content, string key, object expected)
+    public void With_a_repeated_key_the_last_one_wins_with_a_warning_naming_it(string content, string key, object expected)
     {
         File.WriteAllText(SettingsPath, content);
 
         AssertHolds(Open(), key, expected);
         Assert.Empty(_log.Errors);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"\"{key}\" more than once", StringComparison.Ordinal));
         Assert.Equal(["settings.json"], _dir.FileNames());
     }
 

@@ -17,6 +17,10 @@ public sealed class DamagedRecordTests
     [InlineData(SaveKeys.LevelProgress, "3;3;x;3;1;2;3;3;2;1;3;2;1;2;3;0", "3;3;0;3;1;2;3;3;2;1;3;2;1;2;3;0")]
     [InlineData(SaveKeys.LevelProgress, "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;-1", "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;0")]
     [InlineData(SaveKeys.LevelProgress, "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;9", "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;3")]
+    [InlineData(SaveKeys.LevelProgress, "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;+2", "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;0")]
+    [InlineData(SaveKeys.LevelProgress, "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3; 2", "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;0")]
+    [InlineData(SaveKeys.LevelProgress, "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;2 ", "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;0")]
+    [InlineData(SaveKeys.LevelProgress, "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;02", "3;3;2;3;1;2;3;3;2;1;3;2;1;2;3;2")]
     [InlineData(SaveKeys.GP1, "1410305081007160X", "00110581179100010")]
     [InlineData(SaveKeys.GP1, "14103990810071600", "00110581179100010")]
     [InlineData(SaveKeys.GP1, "-1103050810071600", "00110581179100010")]
@@ -45,6 +49,26 @@ public sealed class DamagedRecordTests
         var next = game.NextRun();
         LoadEveryScene(next);
         Assert.DoesNotContain(next.Host.Log.Lines, l => l.Message.Contains($"\"{key}\"", StringComparison.Ordinal));
+    }
+
+    // A piece is read strictly, as the game writes it: digits only. A sign or a blank is no star count (the level
+    // stays unlocked with 0 stars); a leading zero still reads as its number and is written back the game's way.
+    [Theory]
+    [InlineData("2", 2, false, "3;2")]
+    [InlineData("02", 2, true, "3;2")]
+    [InlineData("+2", 0, true, "3;0")]
+    [InlineData(" 2", 0, true, "3;0")]
+    [InlineData("2 ", 0, true, "3;0")]
+    public void Each_LevelProgress_piece_has_one_reading(string piece, int stars, bool warned, string stored)
+    {
+        var game = TestGame.With((SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;" + piece), (SaveKeys.Data2, "2;0;0;10"));
+
+        var data = game.Load(LoadingScene.Splash);
+
+        Assert.Equal(2, data.LastLevel);
+        Assert.Equal(stars, data.LevelProgressList[2].Stars);
+        Assert.Equal(warned, game.Host.Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Message.Contains($"\"{SaveKeys.LevelProgress}\"", StringComparison.Ordinal)));
+        Assert.Equal(warned ? stored : "3;" + piece, game.Saved(SaveKeys.LevelProgress));
     }
 
     [Fact]

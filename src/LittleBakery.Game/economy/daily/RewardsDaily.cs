@@ -92,6 +92,9 @@ public sealed partial class RewardsDaily : Component
     /// <summary>What day 6 shows when it pays coins because nothing is left to unlock (set in the scene).</summary>
     public Sprite? coinsInsteadPicture;
 
+    // A reward found due today and not yet taken: leaving must not count the day as visited.
+    private bool _offeredNotCollected;
+
     private ClassWide Shared => Of(World);
 
     /// <summary>Decides whether a reward is due today and which day of the cycle it is.</summary>
@@ -107,7 +110,7 @@ public sealed partial class RewardsDaily : Component
         var shared = Shared;
         if (store.HasKey(SaveKeys.LevelReward))
         {
-            var stored = store.GetInt(SaveKeys.LevelReward, 0);
+            var stored = StoredRecords.Number(World, SaveKeys.LevelReward, 0);
             if (stored is < 0 or > DaysInCycle)
             {
                 // Only the game writes it; a day it could not have written starts a new cycle.
@@ -123,10 +126,12 @@ public sealed partial class RewardsDaily : Component
             store.SetInt(SaveKeys.LevelReward, 0);
         }
 
+        // Nothing is written before the outcome is known: a reward that is due leaves "VremeQuit" as it
+        // was until it is collected, so a quit, a pause or a crash before that offers it again today.
         quitTime = DateTime.MinValue;
         if (store.HasKey(SaveKeys.VremeQuit))
         {
-            lastPlayDate = store.GetString(SaveKeys.VremeQuit, "");
+            lastPlayDate = StoredRecords.Text(World, SaveKeys.VremeQuit);
             if (TryParseQuitTime(lastPlayDate, out var read))
             {
                 quitTime = read.Date;
@@ -135,12 +140,7 @@ public sealed partial class RewardsDaily : Component
             {
                 // Read as if nothing was stored: day 1 is offered, never more than a new player gets.
                 Log.Warning($"RewardsDaily: \"{SaveKeys.VremeQuit}\" holds \"{lastPlayDate}\", which is no date; counted as absent");
-                StoreQuitTime(flush: false);
             }
-        }
-        else
-        {
-            StoreQuitTime(flush: false);
         }
 
         var today = World.Clock.Now.Date;
@@ -148,12 +148,14 @@ public sealed partial class RewardsDaily : Component
         if (dayAfter == today)
         {
             shared.LevelReward = shared.LevelReward >= DaysInCycle ? 1 : shared.LevelReward + 1;
+            _offeredNotCollected = true;
             return true;
         }
 
         if (dayAfter < today)
         {
             shared.LevelReward = 1;
+            _offeredNotCollected = true;
             return true;
         }
 
@@ -179,6 +181,7 @@ public sealed partial class RewardsDaily : Component
         SetOpen(true);
         MenuManager.Of(World).bPopUpVisible = true;
         var day = Shared.LevelReward;
+        Log.Info($"Daily reward offered: day {day.ToString(CultureInfo.InvariantCulture)}");
         for (var past = 1; past < day && past <= DaysInCycle; past++)
         {
             SlotAnimator(past)?.SetTrigger(EnableImageTrigger);
@@ -213,9 +216,10 @@ public sealed partial class RewardsDaily : Component
             button.Interactable = false;
         }
 
-        StoreQuitTime(flush: false);
-        World.Store.SetInt(SaveKeys.LevelReward, Shared.LevelReward);
-        World.Store.Save();
+        _offeredNotCollected = false;
+
+        // The reward is written first and lands in the same atomic save as the day: a crash keeps both
+        // or neither, so the coins are never lost and the day never paid twice.
         if (Shared.LevelReward < DaysInCycle)
         {
             TakeReward();
@@ -224,6 +228,11 @@ public sealed partial class RewardsDaily : Component
         {
             TakeSixthReward();
         }
+
+        StoreQuitTime(flush: false);
+        World.Store.SetInt(SaveKeys.LevelReward, Shared.LevelReward);
+        World.Store.Save();
+        Log.Info($"Daily reward collected: day {Shared.LevelReward.ToString(CultureInfo.InvariantCulture)}");
     }
 
     /// <summary>Pays the day's coins: counted on the pop-up, in the wallet at once.</summary>
@@ -361,11 +370,23 @@ public sealed partial class RewardsDaily : Component
     {
         if (paused)
         {
-            StoreQuitTime(flush: true);
+            StoreLeavingTime();
         }
     }
 
-    private void OnQuitting() => StoreQuitTime(flush: true);
+    private void OnQuitting() => StoreLeavingTime();
+
+    // A reward shown and not taken stays the child's: the day is not counted as visited until she collects it.
+    private void StoreLeavingTime()
+    {
+        if (_offeredNotCollected)
+        {
+            World.Store.Save();
+            return;
+        }
+
+        StoreQuitTime(flush: true);
+    }
 
     private void StoreQuitTime(bool flush)
     {

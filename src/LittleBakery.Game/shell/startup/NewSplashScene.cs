@@ -49,7 +49,9 @@ public sealed class NewSplashScene : Component
     private void CountStart()
     {
         var store = World.Store;
-        appStartedNumber = store.HasKey(SaveKeys.AppStartedNumber) ? store.GetInt(SaveKeys.AppStartedNumber) + 1 : 1;
+        // Saturates: a count at the top of the range stays there instead of turning negative.
+        var stored = StoredRecords.Number(World, SaveKeys.AppStartedNumber, 0);
+        appStartedNumber = store.HasKey(SaveKeys.AppStartedNumber) ? (stored == int.MaxValue ? stored : stored + 1) : 1;
         store.SetInt(SaveKeys.AppStartedNumber, appStartedNumber);
     }
 

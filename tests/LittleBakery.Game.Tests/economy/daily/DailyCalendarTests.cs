@@ -68,14 +68,16 @@ public sealed class DailyCalendarTests
     }
 
     [Fact]
-    public void The_first_test_stores_day_0_and_the_time_without_flushing_and_the_new_day_waits_for_the_collection()
+    public void The_first_test_stores_day_0_without_flushing_and_the_time_and_the_new_day_wait_for_the_collection()
     {
         var home = DailyHome.Start(Now);
         home.PastOffer();
 
         Assert.Equal(1, home.Day);
         Assert.Equal(0, home.Store.GetInt(SaveKeys.LevelReward, -1));
-        Assert.Equal(RewardsDaily.FormatQuitTime(Now), home.Store.GetString(SaveKeys.VremeQuit));
+
+        // Today counts as visited only once the reward is taken.
+        Assert.False(home.Store.HasKey(SaveKeys.VremeQuit));
         Assert.Null(home.Committed(SaveKeys.VremeQuit));
         Assert.Null(home.Committed(SaveKeys.LevelReward));
     }
@@ -106,7 +108,10 @@ public sealed class DailyCalendarTests
         Assert.True(home.Offered);
         Assert.Equal(1, home.Day);
         Assert.True(home.Host.Log.Contains("tuesday-ish"));
-        Assert.Equal(RewardsDaily.FormatQuitTime(Now), home.Store.GetString(SaveKeys.VremeQuit));
+        Assert.Equal("tuesday-ish", home.Store.GetString(SaveKeys.VremeQuit));
+
+        home.Reward.Collect();
+        Assert.Equal(RewardsDaily.FormatQuitTime(Now), home.Committed(SaveKeys.VremeQuit));
         Assert.Empty(home.Host.UnexpectedErrors());
     }
 

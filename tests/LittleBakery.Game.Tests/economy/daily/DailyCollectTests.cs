@@ -66,6 +66,38 @@ public sealed class DailyCollectTests
         Assert.All(shown.Zip(shown.Skip(1)), pair => Assert.InRange(pair.Second.Time - pair.First.Time, 0.07 - 1e-3, 0.07 + 0.006));
     }
 
+    // A crash right after the tap must keep the reward and the day together: both are in the one flush of the tap.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_reward_is_written_before_the_day_is_flushed_so_both_are_on_disk_after_the_tap(int day)
+    {
+        var home = Offering(day - 1);
+        var saves = home.Store.SaveCount;
+
+        home.Host.Tap(RewardsDaily.ButtonCollectName);
+
+        Assert.Equal(saves + 1, home.Store.SaveCount);
+        Assert.Equal(day, home.Committed(SaveKeys.LevelReward));
+        Assert.Equal(RewardsDaily.FormatQuitTime(Now), home.Committed(SaveKeys.VremeQuit));
+        if (day < RewardsDaily.DaysInCycle)
+        {
+            var coins = (StartCoins + RewardsDaily.DefaultDailyRewardAmount[day]).ToString(CultureInfo.InvariantCulture);
+            Assert.EndsWith(";" + coins, (string)home.Committed(SaveKeys.Data2)!, StringComparison.Ordinal);
+        }
+        else
+        {
+            var unlocked = Enumerable.Range(1, 5).Select(c => home.Committed(SaveKeys.UnlockedItems(c)) as string ?? "");
+            Assert.Single(string.Concat(unlocked).Split(';', StringSplitOptions.RemoveEmptyEntries));
+        }
+
+        // A process killed now starts with the reward paid and nothing more to collect today.
+        var again = DailyHome.Start(Now.AddMinutes(5), home.Coins, 1, [.. home.Store.Committed.Select(c => (c.Key, c.Value))]);
+        again.PastOffer();
+        Assert.False(again.PopUp.ActiveSelf);
+    }
+
     [Fact]
     public void After_the_count_the_pop_up_closes_its_back_key_entry_goes_and_the_home_scene_takes_touches_again()
     {

@@ -23,17 +23,19 @@ public sealed class QuitTimeTests
     [Theory]
     [InlineData("pause")]
     [InlineData("quit")]
-    public void Leaving_while_the_reward_is_offered_writes_the_time_and_flushes_it(string how)
+    public void Leaving_while_the_reward_is_offered_flushes_but_does_not_count_the_day_as_visited(string how)
     {
-        var home = DailyHome.Start(Now);
+        var yesterday = RewardsDaily.FormatQuitTime(Now.AddDays(-1));
+        var home = DailyHome.Start(Now, saved: [(SaveKeys.VremeQuit, yesterday), DailyHome.LevelReward(2)]);
         home.PastOffer();
+        Assert.True(home.Offered);
         home.Host.Clock.Now = Later;
         var flushes = home.Store.SaveCount;
 
         Leave(home, how);
 
-        Assert.Equal(RewardsDaily.FormatQuitTime(Later), home.Committed(SaveKeys.VremeQuit));
-        Assert.Equal(RewardsDaily.FormatQuitTime(Later), home.Reward.timeQuitString);
+        Assert.Equal(yesterday, home.Committed(SaveKeys.VremeQuit));
+        Assert.Equal(2, home.Committed(SaveKeys.LevelReward));
         Assert.True(home.Store.SaveCount > flushes);
     }
 
@@ -74,26 +76,57 @@ public sealed class QuitTimeTests
     {
         var home = DailyHome.Start(Now);
         home.PastOffer();
+        home.Reward.Collect();
+        home.Host.RunFor(2f);
         home.World.SetPaused(true);
+        var left = home.Store.GetString(SaveKeys.VremeQuit);
         home.Host.Clock.Now = Later;
 
         home.World.SetPaused(false);
 
-        Assert.Equal(RewardsDaily.FormatQuitTime(Now), home.Store.GetString(SaveKeys.VremeQuit));
+        Assert.Equal(left, home.Store.GetString(SaveKeys.VremeQuit));
     }
 
-    [Fact]
-    public void Pausing_without_collecting_leaves_nothing_due_later_that_day()
+    // A reward shown to the child stays hers until she takes it, however the game ended that day.
+    [Theory]
+    [InlineData("pause", true)]
+    [InlineData("quit", true)]
+    [InlineData("crash after a flush", true)]
+    [InlineData("pause", false)]
+    [InlineData("quit", false)]
+    [InlineData("crash after a flush", false)]
+    public void Leaving_without_collecting_offers_the_same_day_again_later_that_day(string how, bool firstEver)
     {
-        var home = DailyHome.Start(Now, saved: [DailyHome.QuitTime(Now.AddDays(-1)), DailyHome.LevelReward(2)]);
+        var home = firstEver
+            ? DailyHome.Start(Now, coins: 70)
+            : DailyHome.Start(Now, coins: 70, saved: [DailyHome.QuitTime(Now.AddDays(-1)), DailyHome.LevelReward(2)]);
         home.PastOffer();
-        home.World.SetPaused(true);
+        var day = home.Day;
+        Assert.True(home.Offered);
 
-        var again = home.NextRun(Later);
+        DailyHome again;
+        if (how == "crash after a flush")
+        {
+            // Something else flushed the store while the pop-up was open; then the process died.
+            home.World.Store.Save();
+            again = DailyHome.Start(Later, coins: 70, saved: [.. home.Store.Committed.Select(c => (c.Key, c.Value))]);
+        }
+        else
+        {
+            Leave(home, how);
+            again = home.NextRun(Later, coins: 70);
+        }
+
         again.PastOffer();
 
-        Assert.False(again.PopUp.ActiveSelf);
-        Assert.Equal(2, again.Store.GetInt(SaveKeys.LevelReward));
+        Assert.True(again.Offered);
+        Assert.Equal(day, again.Day);
+
+        again.Reward.Collect();
+        Assert.Equal(70 + RewardsDaily.DefaultDailyRewardAmount[day], again.Coins);
+        var third = again.NextRun(Later.AddMinutes(30), again.Coins);
+        third.PastOffer();
+        Assert.False(third.PopUp.ActiveSelf);
     }
 
     public static TheoryData<string, int, int, int> ReadForms => new()
