@@ -184,6 +184,37 @@ public sealed class CustomerSceneServingTests
         Assert.Equal((2, 0), (run.Data.SelectedLevel, run.Data.SelectedLevelCustomersServed));
     }
 
+    [Theory]
+    [InlineData(2, 2, "m1_02;", "m1_02;")]
+    [InlineData(2, 2, "m1_01;", "m1_01;")]
+    [InlineData(2, 3, "m1_02;", "m1_02;")]
+    [InlineData(2, 3, "m1_01;", "m1_02;")]
+    [InlineData(3, 3, "m1_02;", "m1_02;")]
+    public void A_level_that_ends_with_or_without_stars_starts_again_from_its_first_customer(int level, int unlocked, string firstCake, string lastCake)
+    {
+        // Played as a child plays it: a cake for the first customer, who asked for m1_01, then one for the last.
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", firstCake, level: level, unlocked: unlocked);
+        run.Host.Step();
+        run.Host.RunFor(1.6f);
+        run.RunUntilBubble(4f);
+        run.Data.FinishedCakeDecorations = lastCake;
+        run.Scene.TestIsCustomerServed();
+        run.Host.RunFor(3f);
+        Assert.True(run.LevelComplete.ActiveSelf);
+
+        // What a restart would resume from, and what the map's tap on the level resumes from.
+        var saved = run.Saved(SaveKeys.Data2)!.Split(';');
+        Assert.Equal(("0", "0"), (saved[1], saved[2]));
+        run.Data.SelectLevel(level);
+        Assert.Equal((0, 0), (run.Data.SelectedLevelCustomersServed, run.Data.SelectedLevelCoinsEarned));
+
+        var first = run.Scene;
+        run.Host.Click(CustomerSceneRun.LevelCompletePath + "/btnReply");
+        Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 3f));
+        Assert.Equal((level, 0, 0), (run.Data.SelectedLevel, run.Data.SelectedLevelCustomersServed, run.Data.SelectedLevelCoinsEarned));
+        Assert.Equal("0/2", run.Scene.statusBar!.txtCustomers!.Text);
+    }
+
     [Fact]
     public void Serving_straight_away_needs_the_developer_setting_and_a_waiting_customer()
     {
