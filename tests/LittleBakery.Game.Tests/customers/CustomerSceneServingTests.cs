@@ -69,6 +69,56 @@ public sealed class CustomerSceneServingTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_served_customer_waves_in_view_and_is_out_of_sight_before_the_next_one_comes(int width, int height)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 2, unlocked: 2, width: width, height: height);
+        Assert.True(run.Host.RunUntil(() => run.Scene.animChar?.CurrentStateName == NewCustomerScene.StateHappyDeparting, 3f));
+        var camera = run.World.MainCamera!.GetComponent<Engine.Graphics.Camera>()!;
+        var figure = run.Scene.characterChanger!.Object;
+
+        var left = 0f;
+        var seenWaving = false;
+        var lastSeen = true;
+        while (run.Scene.animChar!.CurrentStateName == NewCustomerScene.StateHappyDeparting && left < 3f)
+        {
+            var (minX, maxX) = WorldSpan(figure);
+            lastSeen = maxX > -camera.HalfWidth && minX < camera.HalfWidth;
+            seenWaving |= left is > 0.3f and < 0.6f && minX > -camera.HalfWidth && maxX < camera.HalfWidth;
+            run.Host.Step();
+            left += run.World.Time.DeltaTime;
+        }
+
+        Assert.True(seenWaving, "she was not fully in view while waving");
+        Assert.False(lastSeen, "she was still in view when the next customer came");
+        Assert.Equal(NewCustomerScene.StateArriving, run.Scene.animChar.CurrentStateName);
+        Assert.InRange(left, 1.9f, 2.1f);
+    }
+
+    private static (float Min, float Max) WorldSpan(Engine.Core.SceneObject figure)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        foreach (var sprite in figure.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>())
+        {
+            if (!sprite.Object.ActiveInHierarchy || sprite.Sprite is null)
+            {
+                continue;
+            }
+
+            sprite.GetWorldCorners(corners);
+            foreach (var c in corners)
+            {
+                (min, max) = (Math.Min(min, c.X), Math.Max(max, c.X));
+            }
+        }
+
+        return (min, max);
+    }
+
+    [Theory]
     [InlineData(0, "CustomerHappyDeparting_female")]
     [InlineData(1, "CustomerHappyDeparting_female")]
     [InlineData(2, "CustomerHappyDeparting_female")]
