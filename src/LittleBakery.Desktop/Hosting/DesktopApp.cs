@@ -100,7 +100,7 @@ internal sealed class DesktopApp : IDisposable
             }
 
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            using var app = new DesktopApp(options, log, dataDir, options.Scene ?? GameSetup.FirstScene, seed);
+            using var app = new DesktopApp(options, log, dataDir, options.StartScene, seed);
             if (!app._world.HasScene(app._scene))
             {
                 Console.Error.WriteLine($"Little Bakery has no scene '{app._scene}' (there are: {string.Join(", ", app._world.SceneNames)}).");

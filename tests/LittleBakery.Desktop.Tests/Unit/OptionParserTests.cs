@@ -47,6 +47,8 @@ public sealed class OptionParserTests
     [InlineData("--data-dir needs a value", "--data-dir", "")]
     [InlineData("--perf takes no value", "--perf=yes")]
     [InlineData("unexpected argument 'Fixture'", "Fixture")]
+    [InlineData("--gallery takes no value", "--gallery=yes")]
+    [InlineData("--gallery opens its own scene", "--gallery", "--scene", "Fixture")]
     public void Mistakes_are_named_in_one_line(string message, params string[] args)
     {
         var parsed = OptionParser.Parse(args);
@@ -55,6 +57,14 @@ public sealed class OptionParserTests
         Assert.False(parsed.HelpRequested);
         Assert.StartsWith(message, parsed.Error, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', parsed.Error!);
+    }
+
+    [Fact]
+    public void The_gallery_opens_instead_of_the_first_scene()
+    {
+        Assert.Equal(Game.GameSetup.FirstScene, OptionParser.Parse([]).Options!.StartScene);
+        Assert.Equal("Fixture", OptionParser.Parse(["--scene", "Fixture"]).Options!.StartScene);
+        Assert.Equal(Game.Content.GalleryScene.Name, OptionParser.Parse(["--gallery", "--frames", "120", "--screenshot", "g.png"]).Options!.StartScene);
     }
 
     [Theory]
