@@ -127,6 +127,7 @@ internal sealed class DesktopApp : IDisposable
     {
         RaylibLog.Install();
         _window.Open(_options.WindowWidth, _options.WindowHeight, _options.Fullscreen);
+        GameWindow.SetIcon(_painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe));
         _world.Screen.Resize(_window.Width, _window.Height);
 
         _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);
