@@ -111,7 +111,7 @@ internal sealed class DesktopApp : IDisposable
             }
 
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            using var app = new DesktopApp(options, log, dataDir, options.Scene ?? GameSetup.FirstScene, seed, signals);
+            using var app = new DesktopApp(options, log, dataDir, options.StartScene, seed, signals);
             log.Info($"Little Bakery starting: scene {app._scene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
             if (signals.Received is { } early)
             {
@@ -169,6 +169,7 @@ internal sealed class DesktopApp : IDisposable
     {
         RaylibLog.Install();
         _window.Open(_options.WindowWidth, _options.WindowHeight, _options.Fullscreen);
+        GameWindow.SetIcon(_painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe));
         _world.Screen.Resize(_window.Width, _window.Height);
 
         _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using LittleBakery.Desktop.Options;
+using LittleBakery.Engine.Graphics;
 using Raylib_cs;
 
 namespace LittleBakery.Desktop.Hosting;
@@ -31,6 +32,23 @@ internal sealed class GameWindow : IDisposable
         if (fullscreen)
         {
             ToggleFullscreen();
+        }
+    }
+
+    /// <summary>Sets the picture the desktop shows for the window (task bar, window switcher); raylib copies it.</summary>
+    public static unsafe void SetIcon(PixelImage icon)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        fixed (byte* data = icon.Rgba)
+        {
+            Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
         }
     }
 

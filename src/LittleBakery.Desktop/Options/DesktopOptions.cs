@@ -33,4 +33,10 @@ public sealed record DesktopOptions
 
     /// <summary>Null: the game's first scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>Open the gallery of every catalogue picture and customer instead of the game.</summary>
+    public bool Gallery { get; init; }
+
+    /// <summary>The scene the window opens on.</summary>
+    public string StartScene => Gallery ? Game.Content.GalleryScene.Name : Scene ?? Game.GameSetup.FirstScene;
 }

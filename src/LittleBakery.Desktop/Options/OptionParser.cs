@@ -36,6 +36,9 @@ public static class OptionParser
           --log PATH          write the game's log to a file (default: standard error)
           --fps               show a frames-per-second counter
           --scene NAME        start on a named scene (for testing)
+          --gallery           show every catalogue picture with its id and the eight customers
+                              (with --frames N --screenshot PATH: write it to a PNG; at 1280x720
+                              and larger it all fits in one shot, smaller windows scroll by dragging)
           --help              show this help
 
         Mouse: left button taps and drags; hold the right button (or Ctrl + left) for a
@@ -92,6 +95,14 @@ public static class OptionParser
                     }
 
                     o = o with { ShowFps = true };
+                    continue;
+                case "--gallery":
+                    if (value is not null)
+                    {
+                        return ParsedOptions.Fail("--gallery takes no value");
+                    }
+
+                    o = o with { Gallery = true };
                     continue;
             }
 
@@ -157,6 +168,11 @@ public static class OptionParser
                     o = o with { Scene = value };
                     break;
             }
+        }
+
+        if (o.Gallery && o.Scene is not null)
+        {
+            return ParsedOptions.Fail("--gallery opens its own scene: leave out --scene");
         }
 
         return ParsedOptions.Run(o);

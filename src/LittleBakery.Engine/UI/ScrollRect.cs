@@ -12,6 +12,7 @@ public sealed class ScrollRect : Core.Component, IDragHandler
     private Vector2 _velocity;
     private bool _dragging;
     private Vector2 _lastPointerCanvas;
+    private double _lastMoveTime;
 
     public RectTransform? Content { get; set; }
 
@@ -24,8 +25,23 @@ public sealed class ScrollRect : Core.Component, IDragHandler
 
     public bool Inertia { get; set; } = true;
 
-    /// <summary>How quickly a glide slows (fraction of speed kept per second).</summary>
-    public float DecelerationRate { get; set; } = 0.135f;
+    /// <summary>
+    /// How quickly a glide slows (fraction of speed kept per second). At 0.004 a glide carries on for about a
+    /// fifth of a second's worth of the release speed and has settled within a second.
+    /// </summary>
+    public float DecelerationRate { get; set; } = 0.004f;
+
+    /// <summary>
+    /// The fastest a glide starts, in canvas units per second: a quick swipe then glides on about as far
+    /// as it went, instead of flinging the content several screens on.
+    /// </summary>
+    public float MaxGlideSpeed { get; set; } = 3600f;
+
+    /// <summary>Below this speed (canvas units per second) a glide is over.</summary>
+    public float StopSpeed { get; set; } = 40f;
+
+    /// <summary>A finger that rested this long (seconds) before lifting has stopped the content: no glide.</summary>
+    public float RestBeforeRelease { get; set; } = 0.06f;
 
     public Vector2 Velocity
     {
@@ -112,6 +128,7 @@ public sealed class ScrollRect : Core.Component, IDragHandler
     {
         _dragging = true;
         _velocity = Vector2.Zero;
+        _lastMoveTime = Time.UnscaledTime;
         _lastPointerCanvas = ToCanvas(e.Position);
     }
 
@@ -133,9 +150,21 @@ public sealed class ScrollRect : Core.Component, IDragHandler
         var moved = MoveContent(delta);
         var dt = Math.Max(Time.UnscaledDeltaTime, 1e-4f);
         _velocity = Vector2.Lerp(_velocity, moved / dt, 0.5f);
+        _lastMoveTime = Time.UnscaledTime;
     }
 
-    public void OnEndDrag(PointerEvent e) => _dragging = false;
+    public void OnEndDrag(PointerEvent e)
+    {
+        _dragging = false;
+        if (Time.UnscaledTime - _lastMoveTime > RestBeforeRelease)
+        {
+            _velocity = Vector2.Zero;
+        }
+        else if (_velocity.Length() > MaxGlideSpeed)
+        {
+            _velocity = Vector2.Normalize(_velocity) * MaxGlideSpeed;
+        }
+    }
 
     // Switched off mid-drag or mid-glide, it must not come back still dragging or gliding.
     protected internal override void OnDisable()
@@ -154,7 +183,7 @@ public sealed class ScrollRect : Core.Component, IDragHandler
         var dt = Time.UnscaledDeltaTime;
         var moved = MoveContent(_velocity * dt);
         _velocity *= MathF.Pow(DecelerationRate, dt);
-        if (moved == Vector2.Zero || _velocity.Length() < 1f)
+        if (moved == Vector2.Zero || _velocity.Length() < StopSpeed)
         {
             _velocity = Vector2.Zero;
         }

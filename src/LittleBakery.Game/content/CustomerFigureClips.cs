@@ -105,43 +105,46 @@ internal static class CustomerFigureClips
         return clip.Build(CustomerFigure.Idle, length, loop: true);
     }
 
-    /// <summary>Hops with joy and smiles wide, waves with the right arm, then walks out to the left.</summary>
+    /// <summary>
+    /// Hops with joy, smiles wide and waves with the right arm, then skips back out the way she came. The
+    /// next customer comes two seconds after serving, so the wave is short and the walk out ends inside that gap.
+    /// </summary>
     private static AnimationClip HappyDepartingClip(float walkDistance)
     {
-        const float leave = 1.95f;
-        const float length = 4.4f;
+        const float leave = 0.7f;
+        const float length = 1.9f;
         var clip = new ClipBuilder();
         clip.Keys("mouthNormal", AnimatedProperty.Active, (0f, 0f));
         clip.Keys("mouthHappy", AnimatedProperty.Active, (0f, 1f));
         clip.Keys("Figure", AnimatedProperty.PositionY, (0f, 0f), (0.15f, 0.24f), (0.32f, 0f), (leave, 0f));
         // Raised out to the side, so the waving hand stays clear of the hair.
-        clip.Keys("upperArmRight", AnimatedProperty.Rotation, (0f, L.UpperArmRest), (0.35f, -135f), (1.6f, -135f), (leave - 0.05f, L.UpperArmRest));
+        clip.Keys("upperArmRight", AnimatedProperty.Rotation, (0f, L.UpperArmRest), (0.2f, -135f), (0.55f, -135f), (leave - 0.05f, L.UpperArmRest));
         clip.Keys(
             "lowerArmRight",
             AnimatedProperty.Rotation,
-            (0f, L.LowerArmRest), (0.35f, 30f), (0.55f, -12f), (0.75f, 30f), (0.95f, -12f), (1.15f, 30f), (1.35f, -12f), (1.6f, 15f), (leave - 0.05f, L.LowerArmRest));
-        clip.Keys("handRight", AnimatedProperty.Active, (0f, 1f), (0.25f, 0f), (1.7f, 1f));
-        clip.Keys("handRight2", AnimatedProperty.Active, (0f, 0f), (0.25f, 1f), (1.7f, 0f));
-        clip.Keys("Head", AnimatedProperty.Rotation, (0f, 0f), (0.4f, 5f), (1.6f, 5f), (leave, 0f));
-        Blink(clip, 1.1f);
+            (0f, L.LowerArmRest), (0.2f, 30f), (0.32f, -12f), (0.44f, 30f), (0.55f, -12f), (leave - 0.05f, L.LowerArmRest));
+        clip.Keys("handRight", AnimatedProperty.Active, (0f, 1f), (0.15f, 0f), (0.6f, 1f));
+        clip.Keys("handRight2", AnimatedProperty.Active, (0f, 0f), (0.15f, 1f), (0.6f, 0f));
+        clip.Keys("Head", AnimatedProperty.Rotation, (0f, 0f), (0.25f, 5f), (0.55f, 5f), (leave, 0f));
+        Blink(clip, 0.45f);
 
-        var speed = walkDistance / 2.3f;
-        clip.Linear("", AnimatedProperty.PositionX, (0f, 0f), (leave, 0f), (leave + 0.3f, -speed * 0.15f), (length, -walkDistance));
-        Walk(clip, leave, length);
+        clip.Linear("", AnimatedProperty.PositionX, (0f, 0f), (leave, 0f), (leave + 0.25f, walkDistance * 0.1f), (length, walkDistance));
+        Walk(clip, leave, length, toward: 1f, step: 0.2f);
         return clip.Build(CustomerFigure.HappyDeparting, length, loop: false);
     }
 
     /// <summary>
-    /// Steps to the left from <paramref name="start"/> to <paramref name="end"/>: each leg in turn swings its
-    /// foot the way the figure goes, the arms swing in turn, and the body lifts and leans with every step.
+    /// Steps from <paramref name="start"/> to <paramref name="end"/> to the left (<paramref name="toward"/> −1) or
+    /// the right (+1): each leg in turn swings its foot the way the figure goes, the arms swing in turn, and the
+    /// body lifts and leans with every step.
     /// </summary>
-    private static void Walk(ClipBuilder clip, float start, float end)
+    private static void Walk(ClipBuilder clip, float start, float end, float toward = -1f, float step = Step)
     {
-        var steps = Math.Max(1, (int)MathF.Round((end - start) / Step));
-        var step = (end - start) / steps;
+        var steps = Math.Max(1, (int)MathF.Round((end - start) / step));
+        var each = (end - start) / steps;
         for (var i = 0; i <= steps; i++)
         {
-            var t = start + (i * step);
+            var t = start + (i * each);
             clip.Key("legRight", AnimatedProperty.Rotation, t, 0f);
             clip.Key("legLeft", AnimatedProperty.Rotation, t, 0f);
             clip.Key("Figure", AnimatedProperty.PositionY, t, 0f);
@@ -154,11 +157,12 @@ internal static class CustomerFigureClips
             }
 
             // The right leg is mirrored, so turning its foot to the left is a positive turn in its own space.
-            var mid = t + (step / 2f);
+            var mid = t + (each / 2f);
             var s = i % 2 == 0 ? 1f : -1f;
-            clip.Key(s > 0 ? "legLeft" : "legRight", AnimatedProperty.Rotation, mid, s > 0 ? -LegSwing : LegSwing);
+            var swing = -toward * LegSwing;
+            clip.Key(s > 0 ? "legLeft" : "legRight", AnimatedProperty.Rotation, mid, s > 0 ? -swing : swing);
             clip.Key("Figure", AnimatedProperty.PositionY, mid, Bob);
-            clip.Key("Figure", AnimatedProperty.Rotation, mid, s * Sway);
+            clip.Key("Figure", AnimatedProperty.Rotation, mid, -toward * s * Sway);
             clip.Key("upperArmRight", AnimatedProperty.Rotation, mid, L.UpperArmRest - (s * ArmSwing));
             clip.Key("upperArmLeft", AnimatedProperty.Rotation, mid, L.UpperArmRest + (s * ArmSwing));
         }

@@ -143,6 +143,7 @@ public sealed partial class NewCustomerScene
 
     private void EndLevel(GameDataManager data, LevelData level)
     {
+        ForgetResumeData(data);
         var stars = StarsFor(data.SelectedLevelCoinsEarned, level);
         if (stars == 0)
         {
@@ -174,5 +175,25 @@ public sealed partial class NewCustomerScene
         }
 
         StartSequence(ShowWinMenu(stars), nameof(ShowWinMenu));
+    }
+
+    /// <summary>
+    /// A level that ended is played again from its first customer, whether it earned stars or not: the
+    /// resume data kept for it would otherwise start a replay one cake before the end.
+    /// </summary>
+    private static void ForgetResumeData(GameDataManager data)
+    {
+        if (data.SelectedLevel == data.LastLevel)
+        {
+            data.LastLevelCustomersServed = 0;
+            data.LastLevelCoinsEarned = 0;
+            data.SaveLastLevelData();
+        }
+
+        if (data.SelectedLevel == data.PrevLevel)
+        {
+            data.PrevLevelCustomersServed = 0;
+            data.PrevLevelCoinsEarned = 0;
+        }
     }
 }

@@ -51,6 +51,8 @@ public sealed class OptionParserTests
     [InlineData("--scene is given more than once", "--scene=MainScene", "--scene", "MainScene")]
     [InlineData("--fullscreen is given more than once", "--fullscreen", "--fullscreen")]
     [InlineData("--data-dir is given more than once", "--data-dir", "/a", "--frames", "3", "--data-dir=/b")]
+    [InlineData("--gallery takes no value", "--gallery=yes")]
+    [InlineData("--gallery opens its own scene", "--gallery", "--scene", "Fixture")]
     public void Mistakes_are_named_in_one_line(string message, params string[] args)
     {
         var parsed = OptionParser.Parse(args);
@@ -59,6 +61,14 @@ public sealed class OptionParserTests
         Assert.False(parsed.HelpRequested);
         Assert.StartsWith(message, parsed.Error, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', parsed.Error!);
+    }
+
+    [Fact]
+    public void The_gallery_opens_instead_of_the_first_scene()
+    {
+        Assert.Equal(Game.GameSetup.FirstScene, OptionParser.Parse([]).Options!.StartScene);
+        Assert.Equal("Fixture", OptionParser.Parse(["--scene", "Fixture"]).Options!.StartScene);
+        Assert.Equal(Game.Content.GalleryScene.Name, OptionParser.Parse(["--gallery", "--frames", "120", "--screenshot", "g.png"]).Options!.StartScene);
     }
 
     [Theory]

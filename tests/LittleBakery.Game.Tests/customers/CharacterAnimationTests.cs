@@ -88,7 +88,7 @@ public sealed class CharacterAnimationTests
     }
 
     [Fact]
-    public void Happy_departing_smiles_waves_and_walks_out_to_the_other_side()
+    public void Happy_departing_smiles_waves_and_walks_back_out_the_way_she_came()
     {
         var stage = CharacterStage.Started();
         stage.Play(CustomerFigure.Arriving);
@@ -97,18 +97,18 @@ public sealed class CharacterAnimationTests
         var highestArm = 0f;
         var openHand = false;
 
-        stage.Watch(1.5f, _ =>
+        stage.Watch(0.7f, _ =>
         {
             highestArm = Math.Min(highestArm, stage.Part("upperArmRight").LocalRotation);
             openHand |= stage.Part("handRight2").ActiveInHierarchy && !stage.Part("handRight").ActiveInHierarchy;
         });
         var smiling = stage.Part("mouthHappy").ActiveInHierarchy;
-        stage.Host.RunFor(4f);
+        stage.Host.RunFor(1.3f);
 
         Assert.True(smiling, "no big smile while waving");
         Assert.True(highestArm < -120f, $"the arm only rose to {highestArm}");
         Assert.True(openHand, "the waving hand never opened");
-        Assert.True(stage.Walker.LocalPosition.X < -CustomerFigure.Width * 2f, $"still in view at {stage.Walker.LocalPosition.X}");
+        Assert.True(stage.Walker.LocalPosition.X > CustomerFigure.Width * 2f, $"still in view at {stage.Walker.LocalPosition.X}");
         Assert.True(stage.Animator.IsInState(CustomerFigure.HappyDeparting));
     }
 

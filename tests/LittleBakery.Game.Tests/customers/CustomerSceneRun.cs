@@ -82,9 +82,9 @@ internal sealed class CustomerSceneRun
     }
 
     /// <summary>A customer waiting with <paramref name="order"/> (and a finished cake when given), then the scene loaded.</summary>
-    public static CustomerSceneRun WithWaitingCustomer(string order, string? cake, int customerIndex = 0, int level = 1, int unlocked = 1, int tutorial = 4, int coins = 0, bool serveButton = true)
+    public static CustomerSceneRun WithWaitingCustomer(string order, string? cake, int customerIndex = 0, int level = 1, int unlocked = 1, int tutorial = 4, int coins = 0, bool serveButton = true, int width = 1280, int height = 720)
     {
-        var run = Built(level, unlocked, tutorial, coins, serveButton);
+        var run = Built(level, unlocked, tutorial, coins, serveButton, width: width, height: height);
         run.Data.LastCustomerIndex = customerIndex;
         run.Data.CustomerOrder = order;
         run.Data.CustomerServed = false;

@@ -69,6 +69,56 @@ public sealed class CustomerSceneServingTests
     }
 
     [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_served_customer_waves_in_view_and_is_out_of_sight_before_the_next_one_comes(int width, int height)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 2, unlocked: 2, width: width, height: height);
+        Assert.True(run.Host.RunUntil(() => run.Scene.animChar?.CurrentStateName == NewCustomerScene.StateHappyDeparting, 3f));
+        var camera = run.World.MainCamera!.GetComponent<Engine.Graphics.Camera>()!;
+        var figure = run.Scene.characterChanger!.Object;
+
+        var left = 0f;
+        var seenWaving = false;
+        var lastSeen = true;
+        while (run.Scene.animChar!.CurrentStateName == NewCustomerScene.StateHappyDeparting && left < 3f)
+        {
+            var (minX, maxX) = WorldSpan(figure);
+            lastSeen = maxX > -camera.HalfWidth && minX < camera.HalfWidth;
+            seenWaving |= left is > 0.3f and < 0.6f && minX > -camera.HalfWidth && maxX < camera.HalfWidth;
+            run.Host.Step();
+            left += run.World.Time.DeltaTime;
+        }
+
+        Assert.True(seenWaving, "she was not fully in view while waving");
+        Assert.False(lastSeen, "she was still in view when the next customer came");
+        Assert.Equal(NewCustomerScene.StateArriving, run.Scene.animChar.CurrentStateName);
+        Assert.InRange(left, 1.9f, 2.1f);
+    }
+
+    private static (float Min, float Max) WorldSpan(Engine.Core.SceneObject figure)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        foreach (var sprite in figure.GetComponentsInChildren<Engine.Graphics.SpriteRenderer>())
+        {
+            if (!sprite.Object.ActiveInHierarchy || sprite.Sprite is null)
+            {
+                continue;
+            }
+
+            sprite.GetWorldCorners(corners);
+            foreach (var c in corners)
+            {
+                (min, max) = (Math.Min(min, c.X), Math.Max(max, c.X));
+            }
+        }
+
+        return (min, max);
+    }
+
+    [Theory]
     [InlineData(0, "CustomerHappyDeparting_female")]
     [InlineData(1, "CustomerHappyDeparting_female")]
     [InlineData(2, "CustomerHappyDeparting_female")]
@@ -182,6 +232,37 @@ public sealed class CustomerSceneServingTests
         Assert.Equal((-1, true, ""), (run.Data.LastCustomerIndex, run.Data.CustomerServed, run.Data.CustomerOrder));
         Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 3f));
         Assert.Equal((2, 0), (run.Data.SelectedLevel, run.Data.SelectedLevelCustomersServed));
+    }
+
+    [Theory]
+    [InlineData(2, 2, "m1_02;", "m1_02;")]
+    [InlineData(2, 2, "m1_01;", "m1_01;")]
+    [InlineData(2, 3, "m1_02;", "m1_02;")]
+    [InlineData(2, 3, "m1_01;", "m1_02;")]
+    [InlineData(3, 3, "m1_02;", "m1_02;")]
+    public void A_level_that_ends_with_or_without_stars_starts_again_from_its_first_customer(int level, int unlocked, string firstCake, string lastCake)
+    {
+        // Played as a child plays it: a cake for the first customer, who asked for m1_01, then one for the last.
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", firstCake, level: level, unlocked: unlocked);
+        run.Host.Step();
+        run.Host.RunFor(1.6f);
+        run.RunUntilBubble(4f);
+        run.Data.FinishedCakeDecorations = lastCake;
+        run.Scene.TestIsCustomerServed();
+        run.Host.RunFor(3f);
+        Assert.True(run.LevelComplete.ActiveSelf);
+
+        // What a restart would resume from, and what the map's tap on the level resumes from.
+        var saved = run.Saved(SaveKeys.Data2)!.Split(';');
+        Assert.Equal(("0", "0"), (saved[1], saved[2]));
+        run.Data.SelectLevel(level);
+        Assert.Equal((0, 0), (run.Data.SelectedLevelCustomersServed, run.Data.SelectedLevelCoinsEarned));
+
+        var first = run.Scene;
+        run.Host.Click(CustomerSceneRun.LevelCompletePath + "/btnReply");
+        Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 3f));
+        Assert.Equal((level, 0, 0), (run.Data.SelectedLevel, run.Data.SelectedLevelCustomersServed, run.Data.SelectedLevelCoinsEarned));
+        Assert.Equal("0/2", run.Scene.statusBar!.txtCustomers!.Text);
     }
 
     [Fact]

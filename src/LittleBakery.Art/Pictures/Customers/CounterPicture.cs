@@ -4,9 +4,11 @@ using SkiaSharp;
 namespace LittleBakery.Art.Pictures.Customers;
 
 /// <summary>
-/// The shop counter the customer stands behind: a cream top with a strawberry edge, a scalloped trim, two
-/// glass cases of cakes and cupcakes either side of a heart emblem, and a cocoa kick plate. The middle is
-/// the middle of the screen, so narrower screens still see both cases and the heart.
+/// The shop counter the customer stands behind: a cream top with a strawberry edge, a scalloped trim, one long
+/// glass case of cakes and cupcakes from just left of the middle to the right, and a cocoa kick plate. The
+/// left end, where the home button sits on every screen shape, has plain cupboard doors with a heart carved
+/// flat into the middle one, so the button hides no treat and nothing there looks like a second button.
+/// The middle of the picture is the middle of the screen.
 /// </summary>
 internal static class CounterPicture
 {
@@ -19,6 +21,12 @@ internal static class CounterPicture
     private static readonly SKColor Panel = new(0xFF, 0xB4, 0x98);
     private static readonly SKColor Glass = new(0xDD, 0xF1, 0xFF);
     private static readonly SKColor Kick = new(0x8B, 0x5A, 0x3C);
+
+    /// <summary>
+    /// Where the glass case begins: right of the home button's reach on a 4:3 screen (the button's right edge
+    /// is about 4.7 world units left of the middle there, 27 units being the picture's width).
+    /// </summary>
+    private const float CaseLeft = 690f;
 
     public static PictureRecipe Recipe { get; } = new(Width, Height, Paint);
 
@@ -38,9 +46,8 @@ internal static class CounterPicture
             }
         }
 
-        Case(canvas, new SKRect(270f, 96f, 880f, 262f), seed: 2);
-        Case(canvas, new SKRect(1160f, 96f, 1770f, 262f), seed: 8);
-        Emblem(canvas, new SKPoint(Width / 2f, 176f));
+        Doors(canvas, 40f, CaseLeft - 40f);
+        Case(canvas, new SKRect(CaseLeft, 96f, 2010f, 262f), seed: 2);
 
         using (var kick = new SKPaint { IsAntialias = true, Color = Kick })
         {
@@ -90,7 +97,7 @@ internal static class CounterPicture
             canvas.DrawRect(r.Left, r.Bottom - 22f, r.Width, 22f, shelf);
         }
 
-        var count = 5;
+        var count = (int)MathF.Round(r.Width / 120f);
         var step = r.Width / count;
         for (var i = 0; i < count; i++)
         {
@@ -147,18 +154,31 @@ internal static class CounterPicture
         Style.SoftShape(canvas, berry, HomePaint.Cherry, outlineWidth: 3f);
     }
 
-    private static void Emblem(SKCanvas canvas, SKPoint c)
+    /// <summary>Cupboard doors with round knobs; the middle one has a heart carved flat into it.</summary>
+    private static void Doors(SKCanvas canvas, float left, float right)
     {
-        using (var plate = Style.Circle(c, 82f))
+        const int count = 3;
+        var gap = 24f;
+        var width = (right - left - (gap * (count - 1))) / count;
+        using var groove = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = Style.Darker(Panel, 0.18f) };
+        using var fill = new SKPaint { IsAntialias = true, Color = Style.Mix(Front, Panel, 0.5f) };
+        for (var i = 0; i < count; i++)
         {
-            Style.SoftShape(canvas, plate, Style.White, shadow: true, outlineWidth: 5f, outline: Style.Darker(Panel, 0.35f), highlight: 0.3f);
+            var x = left + (i * (width + gap));
+            var door = new SKRect(x, 100f, x + width, 258f);
+            canvas.DrawRoundRect(door, 16f, 16f, fill);
+            canvas.DrawRoundRect(door, 16f, 16f, groove);
+            var knobX = i % 2 == 0 ? door.Right - 26f : door.Left + 26f;
+            using var knob = Style.Circle(new SKPoint(knobX, door.MidY), 10f);
+            Style.SoftShape(canvas, knob, Style.Darker(Panel, 0.25f), outlineWidth: 0f, highlight: 0.4f);
+            if (i == count / 2)
+            {
+                // Flat and in the wood's own colours: a decoration, not something to press.
+                using var heart = Style.Heart(new SKRect(door.MidX - 34f, door.MidY - 30f, door.MidX + 34f, door.MidY + 32f));
+                using var carved = new SKPaint { IsAntialias = true, Color = Style.Darker(Panel, 0.08f) };
+                canvas.DrawPath(heart, carved);
+                canvas.DrawPath(heart, groove);
+            }
         }
-
-        using (var heart = Style.Heart(new SKRect(c.X - 52f, c.Y - 46f, c.X + 52f, c.Y + 50f)))
-        {
-            Style.SoftShape(canvas, heart, Style.Strawberry, outlineWidth: 5f, highlight: 0.9f);
-        }
-
-        Style.Sparkle(canvas, c + new SKPoint(40f, -40f), 16f, Style.Butter);
     }
 }

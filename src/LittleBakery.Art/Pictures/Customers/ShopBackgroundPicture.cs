@@ -30,8 +30,8 @@ internal static class ShopBackgroundPicture
     {
         Wallpaper(canvas);
         ArchedWindow(canvas, new SKRect(1060f, 150f, 1540f, 500f));
-        Shelf(canvas, 330f, 880f, 300f, seed: 3);
-        Shelf(canvas, 330f, 880f, 450f, seed: 11);
+        Shelf(canvas, 330f, 880f, 312f, seed: 3);
+        Shelf(canvas, 330f, 880f, 458f, seed: 11);
         Clock(canvas, new SKPoint(1596f, 262f), 46f);
         Plant(canvas, new SKPoint(1800f, 520f));
         Plant(canvas, new SKPoint(150f, 520f));
@@ -324,15 +324,18 @@ internal static class ShopBackgroundPicture
         }
     }
 
-    /// <summary>Two swags of triangle flags across the top of the wall.</summary>
+    /// <summary>
+    /// Two swags of triangle flags across the top of the wall, hung high and shallow enough that the lowest
+    /// flag ends above the treats on the top shelf.
+    /// </summary>
     private static void Bunting(SKCanvas canvas)
     {
         SKColor[] flags = [Style.Strawberry, Style.Butter, Style.Mint, Style.Sky, Style.Lavender];
         var index = 0;
         foreach (var (from, to) in new[] { (-40f, 980f), (940f, 1960f) })
         {
-            var sag = 110f;
-            var top = 70f;
+            var sag = 80f;
+            var top = 30f;
             SKPoint At(float t) => new(from + ((to - from) * t), top + (4f * sag * t * (1f - t)));
             using (var cord = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4f, Color = Style.Cocoa })
             {
@@ -352,7 +355,7 @@ internal static class ShopBackgroundPicture
             {
                 var a = At((i - 0.4f) / count);
                 var c = At((i + 0.4f) / count);
-                var mid = new SKPoint((a.X + c.X) / 2f, ((a.Y + c.Y) / 2f) + 62f);
+                var mid = new SKPoint((a.X + c.X) / 2f, ((a.Y + c.Y) / 2f) + 56f);
                 using var flag = Style.RoundedPolygon([a, c, mid], 5f);
                 Style.SoftShape(canvas, flag, flags[index++ % flags.Length], outlineWidth: 3f, highlight: 0.5f);
             }

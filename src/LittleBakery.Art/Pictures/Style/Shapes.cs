@@ -46,6 +46,50 @@ public static partial class Style
         return RoundedPolygon(corners, cornerRadius);
     }
 
+    /// <summary>
+    /// The contours of <paramref name="path"/> that no other contour encloses (the outside of a letter, without
+    /// the holes of "a", "e" or "B"), as one path: stroked and filled, it makes a border with the holes closed.
+    /// </summary>
+    public static SKPath OuterContours(SKPath path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var contours = new List<SKPath>();
+        using (var measure = new SKPathMeasure(path, false, 1f))
+        {
+            do
+            {
+                if (measure.Length > 0f)
+                {
+                    using var piece = new SKPathBuilder();
+                    measure.GetSegment(0f, measure.Length, piece, true);
+                    piece.Close();
+                    contours.Add(piece.Detach());
+                }
+            }
+            while (measure.NextContour());
+        }
+
+        using var outer = new SKPathBuilder();
+        foreach (var contour in contours)
+        {
+            var box = contour.TightBounds;
+            if (!contours.Any(other => other != contour && Encloses(other.TightBounds, box)))
+            {
+                outer.AddPath(contour, SKPathAddMode.Append);
+            }
+        }
+
+        foreach (var contour in contours)
+        {
+            contour.Dispose();
+        }
+
+        return outer.Detach();
+    }
+
+    private static bool Encloses(SKRect outer, SKRect inner) =>
+        outer.Left < inner.Left && outer.Top < inner.Top && outer.Right > inner.Right && outer.Bottom > inner.Bottom;
+
     /// <summary>A closed polygon whose corners are cut by quadratic curves of about <paramref name="cornerRadius"/>.</summary>
     public static SKPath RoundedPolygon(IReadOnlyList<SKPoint> corners, float cornerRadius)
     {

@@ -77,6 +77,19 @@ public sealed class HomeSheetTests() : SheetPicturesTests(MainScenePictures.Shee
     }
 
     [Fact]
+    public void The_title_its_borders_and_its_shadow_end_inside_the_picture()
+    {
+        var title = Paint(MainScenePictures.Title);
+
+        // Anything left on the first or last row is a descender or a shadow cut off: a grey smudge on screen.
+        foreach (var y in new[] { 0, title.Height - 1 })
+        {
+            var most = Enumerable.Range(0, title.Width).Max(x => Alpha(title, x, y));
+            Assert.True(most < 8, $"row {y} has alpha up to {most}");
+        }
+    }
+
+    [Fact]
     public void The_street_has_green_hills_above_the_kerb_and_pavement_below_it()
     {
         var street = Paint(MainScenePictures.Background);

@@ -36,13 +36,15 @@ public sealed class PopUpPicturesTests() : SheetPicturesTests(PopUpPictures.Shee
     }
 
     [Fact]
-    public void The_off_cross_is_red_where_its_bars_meet_and_only_pales_the_button_between_its_arms()
+    public void The_off_badge_is_red_on_the_lower_rim_and_leaves_the_icon_in_the_middle_to_be_seen()
     {
         var image = Paint(PopUpPictures.OffCross);
+        var badge = image.GetPixel((int)(image.Width * 0.77f) + 22, (int)(image.Height * 0.73f));
         var centre = image.GetPixel(image.Width / 2, (int)(image.Height * 0.46f));
         var between = image.GetPixel(image.Width / 2, (int)(image.Height * 0.14f));
 
-        Assert.True(centre.R > 200 && centre.G < 110 && centre.B < 110 && centre.A == 255, $"centre {centre}");
+        Assert.True(badge.R > 200 && badge.G < 110 && badge.B < 110 && badge.A == 255, $"badge {badge}");
+        Assert.True(centre.A < 128 && centre.R > 220 && centre.G > 220, $"centre {centre}");
         Assert.True(between.A is > 60 and < 200 && between.R > 220 && between.G > 220, $"between {between}");
     }
 

@@ -30,7 +30,9 @@ internal static class HomeBackgroundPicture
             canvas.DrawRect(context.Bounds, paint);
         }
 
-        foreach (var (x, y, r, seed) in new[] { (0.12f, 0.22f, 0.05f, 1), (0.3f, 0.33f, 0.035f, 2), (0.5f, 0.16f, 0.04f, 3), (0.74f, 0.3f, 0.05f, 4), (0.9f, 0.18f, 0.04f, 5), (0.63f, 0.45f, 0.03f, 6), (0.2f, 0.47f, 0.028f, 7) })
+        // The picture covers every screen shape and each shows less of its top: a 21:9 window cuts off
+        // the top 22 %, so every cloud floats below that (a cloud cut by the screen's edge looks broken).
+        foreach (var (x, y, r, seed) in new[] { (0.12f, 0.36f, 0.045f, 1), (0.3f, 0.31f, 0.032f, 2), (0.5f, 0.33f, 0.036f, 3), (0.74f, 0.36f, 0.045f, 4), (0.9f, 0.32f, 0.035f, 5), (0.63f, 0.47f, 0.028f, 6), (0.2f, 0.49f, 0.026f, 7) })
         {
             Cloud(canvas, new SKPoint(x * w, y * h), r * w, seed);
         }

@@ -55,10 +55,11 @@ internal static class IntroPictures
             canvas.DrawPath(inner, stitch);
         }
 
-        HomePaint.Cupcake(canvas, new SKRect(s * 0.3f, s * 0.13f, s * 0.7f, s * 0.58f), HomePaint.Frosting, seed: 21);
+        HomePaint.Cupcake(canvas, new SKRect(s * 0.31f, s * 0.11f, s * 0.69f, s * 0.53f), HomePaint.Frosting, seed: 21);
 
+        // The name sits high enough that the tail of the "y" stays inside the stitching.
         var bold = context.Fonts.Bold;
-        Style.OutlinedText(canvas, "Little", new SKPoint(s * 0.5f, s * 0.67f), s * 0.12f, bold, CardEdge, Style.Darker(CardEdge, 0.5f), 0.16f, s * 0.7f);
-        Style.OutlinedText(canvas, "Bakery", new SKPoint(s * 0.5f, s * 0.8f), s * 0.15f, bold, Style.Cocoa, Style.Cream, 0.12f, s * 0.76f);
+        Style.OutlinedText(canvas, "Little", new SKPoint(s * 0.5f, s * 0.615f), s * 0.115f, bold, CardEdge, Style.Darker(CardEdge, 0.5f), 0.16f, s * 0.7f);
+        Style.OutlinedText(canvas, "Bakery", new SKPoint(s * 0.5f, s * 0.735f), s * 0.145f, bold, Style.Cocoa, Style.Cream, 0.12f, s * 0.72f);
     }
 }

@@ -16,6 +16,9 @@ internal static class TitlePicture
         new(0xFF, 0x5C, 0x8A), new(0xFF, 0x9F, 0x1C), new(0x3C, 0xB8, 0x6E), new(0x3F, 0x9B, 0xF0), new(0xA8, 0x6B, 0xE8),
     ];
 
+    private const float ShadowDrop = 0.07f;
+    private const float ShadowBlur = 0.05f;
+
     public static PictureRecipe Recipe { get; } = new(1024, 256, Paint);
 
     private static void Paint(SKCanvas canvas, PaintContext context)
@@ -26,24 +29,35 @@ internal static class TitlePicture
         var white = font.Size * 0.2f;
         var edge = font.Size * 0.06f;
 
-        // Letter widths, then one scale so the whole line fits with its borders.
+        // Letter widths and the line's height, then one scale so the whole line fits with its borders and
+        // its shadow: a descender or a shadow cut off at the picture's edge shows as a grey smudge.
+        var lift = h * 0.09f;
         var advances = Text.Select(ch => font.MeasureText(ch.ToString())).ToArray();
-        var total = advances.Sum() + (white * 2f);
-        var fit = Math.Min(1f, w * 0.94f / total);
+        font.MeasureText(Text, out var ink);
+        var border = white + edge;
+        var drop = font.Size * ShadowDrop;
+        var blur = font.Size * ShadowBlur * 2f;
+        var total = advances.Sum() + (border * 2f);
+        var tall = ink.Height + (border * 2f) + drop + blur + lift;
+        var fit = Math.Min(1f, Math.Min(w * 0.94f / total, h * 0.97f / tall));
         font.Size *= fit;
         white *= fit;
         edge *= fit;
+        border *= fit;
+        drop *= fit;
+        blur *= fit;
         for (var i = 0; i < advances.Length; i++)
         {
             advances[i] *= fit;
         }
 
+        font.MeasureText(Text, out ink);
         total = advances.Sum();
         var capHeight = font.Metrics.CapHeight > 0f ? font.Metrics.CapHeight : font.Size * 0.7f;
 
-        // The arc: letters rise towards the middle and lean outwards with it.
-        var lift = h * 0.12f;
-        var baseY = (h * 0.5f) + (capHeight * 0.5f) + (lift * 0.45f);
+        // The arc: letters rise towards the middle and lean outwards with it; the line is centred between the
+        // top of the middle letters' border and the bottom of the shadow under the outer ones.
+        var baseY = (h - ink.Bottom - ink.Top + lift - drop - blur) / 2f;
         var x = (w - total) / 2f;
         var places = new (float X, float Y, float Angle)[Text.Length];
         for (var i = 0; i < Text.Length; i++)
@@ -54,12 +68,47 @@ internal static class TitlePicture
             x += advances[i];
         }
 
-        using var shadow = new SKPaint { IsAntialias = true, Color = Style.Shadow, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, font.Size * 0.05f) };
-        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeJoin = SKStrokeJoin.Round };
+        using var shadow = new SKPaint { IsAntialias = true, Color = Style.Shadow, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, font.Size * ShadowBlur) };
+        using var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.StrokeAndFill, StrokeJoin = SKStrokeJoin.Round };
+
+        // The borders go round each letter's outside only, so the hole of an "a" or "e" stays open (white)
+        // instead of filling up with border and a dot of the cocoa edge.
+        var outlines = new SKPath?[Text.Length];
+        for (var i = 0; i < Text.Length; i++)
+        {
+            var ch = Text[i].ToString();
+            if (ch != " ")
+            {
+                using var glyph = font.GetTextPath(ch, new SKPoint(-font.MeasureText(ch) / 2f, 0f));
+                outlines[i] = Style.OuterContours(glyph);
+            }
+        }
+
         using var fill = new SKPaint { IsAntialias = true };
 
         // Passes over all letters, so one letter's border never covers its neighbour's face.
-        for (var pass = 0; pass < 4; pass++)
+        // One shadow under the whole line, drawn at once: letters' shadows drawn one by one darken where
+        // neighbours overlap and leave grey smudges between them.
+        using (var line = new SKPathBuilder())
+        {
+            for (var i = 0; i < Text.Length; i++)
+            {
+                if (outlines[i] is { } letter)
+                {
+                    var (px, py, angle) = places[i];
+                    var place = SKMatrix.CreateTranslation(px, py + drop).PreConcat(SKMatrix.CreateRotationDegrees(angle));
+                    line.AddPath(letter, in place, SKPathAddMode.Append);
+                }
+            }
+
+            using var whole = line.Detach();
+            shadow.Style = SKPaintStyle.StrokeAndFill;
+            shadow.StrokeWidth = border * 2f;
+            shadow.StrokeJoin = SKStrokeJoin.Round;
+            canvas.DrawPath(whole, shadow);
+        }
+
+        for (var pass = 1; pass < 4; pass++)
         {
             var colour = 0;
             for (var i = 0; i < Text.Length; i++)
@@ -76,21 +125,15 @@ internal static class TitlePicture
                 canvas.RotateDegrees(angle);
                 switch (pass)
                 {
-                    case 0:
-                        canvas.Translate(0f, font.Size * 0.07f);
-                        shadow.Style = SKPaintStyle.StrokeAndFill;
-                        shadow.StrokeWidth = (white + edge) * 2f;
-                        canvas.DrawText(ch, 0f, 0f, SKTextAlign.Center, font, shadow);
-                        break;
                     case 1:
-                        outline.StrokeWidth = (white + edge) * 2f;
+                        outline.StrokeWidth = border * 2f;
                         outline.Color = Style.Darker(Style.Cocoa, 0.1f);
-                        canvas.DrawText(ch, 0f, 0f, SKTextAlign.Center, font, outline);
+                        canvas.DrawPath(outlines[i]!, outline);
                         break;
                     case 2:
                         outline.StrokeWidth = white * 2f;
                         outline.Color = Style.White;
-                        canvas.DrawText(ch, 0f, 0f, SKTextAlign.Center, font, outline);
+                        canvas.DrawPath(outlines[i]!, outline);
                         break;
                     default:
                         var tint = Letters[colour % Letters.Length];
@@ -122,6 +165,11 @@ internal static class TitlePicture
                 canvas.Restore();
                 colour++;
             }
+        }
+
+        foreach (var path in outlines)
+        {
+            path?.Dispose();
         }
     }
 }

@@ -82,15 +82,22 @@ internal static class IconPictures
     {
         var s = context.Size;
 
-        // Laid over the round button: a pale wash over its face fades the icon, so "off" reads before the cross.
+        // Laid over the round button: a light wash fades the icon a little, so "off" reads at a glance while
+        // the speaker or the note stays plain to see, and sound and music never look alike.
         var c = new SKPoint(s * 0.5f, s * 0.46f);
-        using (var wash = new SKPaint { IsAntialias = true, Color = new SKColor(0xF4, 0xF0, 0xEC, 0x96) })
+        using (var wash = new SKPaint { IsAntialias = true, Color = new SKColor(0xF4, 0xF0, 0xEC, 0x70) })
         {
             canvas.DrawCircle(c, s * 0.4f, wash);
         }
 
-        // A white halo under the red so the cross reads on any colour.
-        ButtonPictures.Cross(canvas, c, s * 0.27f, s * 0.105f, Style.White, Style.White, s * 0.03f);
-        ButtonPictures.Cross(canvas, c, s * 0.27f, s * 0.105f, Style.DangerRed, Style.Darker(Style.DangerRed, 0.45f), s * 0.012f);
+        // The "off" badge sits on the button's lower right rim, clear of the icon: a red disc with a white cross.
+        var badge = new SKPoint(s * 0.77f, s * 0.73f);
+        var r = s * 0.15f;
+        using (var disc = Style.Circle(badge, r))
+        {
+            Style.SoftShape(canvas, disc, Style.DangerRed, shadow: true, outlineWidth: s * 0.025f, outline: Style.White, highlight: 0.4f);
+        }
+
+        ButtonPictures.Cross(canvas, badge, r * 0.5f, r * 0.3f, Style.White, Style.Darker(Style.DangerRed, 0.45f), s * 0.006f);
     }
 }
