@@ -69,6 +69,9 @@ public sealed partial class NewCustomerScene
         data.CustomerOrder = "";
         data.CustomerServed = true;
         data.LastCustomerIndex = -1;
+
+        // Saved at once: a served customer who came back after a crash would be paid a second time.
+        data.SaveCustomerAndOrder();
         if (animChar is { IsDestroyed: false } animator)
         {
             animator.Play(StateHappyDeparting);

@@ -41,6 +41,7 @@ public sealed class CustomerSceneServingTests
         Assert.Equal((10, 1), (run.Data.LastLevelCoinsEarned, run.Data.LastLevelCustomersServed));
         Assert.Equal(NewCustomerScene.StateHappyDeparting, run.Scene.animChar!.CurrentStateName);
         Assert.Equal(1, NewCustomerScene.Of(run.World).PrevCustomerIndex);
+        Assert.Equal("", run.Saved(SaveKeys.CustomerOrder));
 
         // The wallet counts up on the bar and then saves the coins with the newest level's progress.
         run.Host.RunFor(2f);
