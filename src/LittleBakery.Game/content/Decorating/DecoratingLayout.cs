@@ -20,8 +20,8 @@ public static class DecoratingLayout
     /// <summary>The middle of the cake pictures; their top lies <see cref="DecorationTemplates.CakeTopOffset"/> above it.</summary>
     public static readonly Vector3 CakeAt = new(1.83f, -1.35f, 0f);
 
-    public static readonly Vector3 StandAt = new(1.83f, -3.05f, 0f);
-    public static readonly Vector2 StandSize = new(7.4f, 3.7f);
+    public static readonly Vector3 StandAt = new(1.83f, -2.75f, 0f);
+    public static readonly Vector2 StandSize = new(7.4f, 4.3f);
 
     /// <summary>The star and heart pictures sit a little lower in their squares than the round ones.</summary>
     public static readonly Vector3 BaseCorrection = new(0f, 0.1f, 0f);
