@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace LittleBakery.Art.Pictures.Decorating;
 
 /// <summary>
-/// The decorating table: a bright kitchen wall with mint and cream stripes, bunting and two shelves of
-/// sprinkle jars at the far ends, and a pink gingham tablecloth over the lower half. Laid out for 25.6 x 10.4
+/// The decorating table: a bright kitchen wall with mint and cream stripes, bunting and a shelf of sprinkle
+/// jars above the cake, and a pink gingham tablecloth over the lower half. Laid out for 25.6 x 10.4
 /// world units, its middle the middle of the screen; what matters is in the middle, the ends only show on
 /// wide screens.
 /// </summary>
@@ -29,8 +29,8 @@ internal static class TablePicture
     private static void Paint(SKCanvas canvas, PaintContext context)
     {
         Wall(canvas);
-        Shelf(canvas, 90f, 420f, 230f, 5);
-        Shelf(canvas, 1500f, 1830f, 230f, 9);
+        // One shelf above the cake (which stands right of the middle), where every screen shape shows it.
+        Shelf(canvas, 880f, 1320f, 262f, 5);
         Bunting(canvas);
         Table(canvas);
     }
@@ -63,7 +63,7 @@ internal static class TablePicture
         for (var i = 0; x < right - 60f; i++)
         {
             var w = 58f + (Style.Hash01(seed, i) * 20f);
-            var h = 70f + (Style.Hash01(seed, i + 7) * 40f);
+            var h = 62f + (Style.Hash01(seed, i + 7) * 28f);
             var jar = new SKRect(x, y - h, x + w, y);
             using (var glass = Style.RoundedRect(jar, 14f))
             {
@@ -85,7 +85,7 @@ internal static class TablePicture
         using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = new SKColor(0xC9, 0x8B, 0x5E) };
         using var b = new SKPathBuilder();
         b.MoveTo(0f, 26f);
-        b.QuadTo(Width / 2f, 96f, Width, 26f);
+        b.QuadTo(Width / 2f, 66f, Width, 26f);
         using var rope = b.Detach();
         canvas.DrawPath(rope, line);
         SKColor[] flags = [Style.Strawberry, Style.Butter, Style.Mint, Style.Sky, Style.Lavender];
@@ -93,7 +93,7 @@ internal static class TablePicture
         {
             var t = (i + 0.5f) / 24f;
             var x = t * Width;
-            var y = 26f + (70f * 4f * t * (1f - t));
+            var y = 26f + (20f * 4f * t * (1f - t));
             SKPoint[] flag = [new(x - 30f, y), new(x + 30f, y), new(x, y + 52f)];
             using var f = Style.RoundedPolygon(flag, 6f);
             Style.SoftShape(canvas, f, flags[i % flags.Length], highlight: 0.5f);

@@ -26,16 +26,20 @@ public static class DecoratingScene
     public const string BinAnchorName = "btnDeletePos";
     public const string FinishName = "btnFinish";
 
+    /// <summary>The same scene that decorates a cake by itself, for looking at a finished cake in a window; the game never loads it.</summary>
+    public const string PreviewName = "DecoratingPreview";
+
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         world.RegisterScene(SceneNames.Gameplay4, scene => Build(scene.World));
+        world.RegisterScene(PreviewName, scene => Build(scene.World).Object.AddComponent<DecoratingPreviewDriver>());
     }
 
     /// <summary>The name of category button 1 … 5.</summary>
     public static string CategoryButton(int menu) => DecoratingMenu.CategoryButtonName(menu);
 
-    private static void Build(World world)
+    private static MyGameplay04 Build(World world)
     {
         DeclareCatalogueSheets(world);
         var camera = PlaySceneKit.MainCamera(world, L.Wall);
@@ -87,6 +91,7 @@ public static class DecoratingScene
 
         DecoratingBuyPopUp.Build(world, kit.PopUps, controller);
         OrderWindow.Create(world, canvas);
+        return controller;
     }
 
     /// <summary>The catalogue's four sheets hold one picture per id, so a menu can look its pictures up by name.</summary>
