@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace LittleBakery.Game.Content;
 
 /// <summary>The pictures of the sheet "Decorating", the decorating scene's own (painted in the art library under these names).</summary>
@@ -45,5 +47,5 @@ public static class DecoratingPictures
     public const string ButtonPhoto = "ButtonPhoto";
 
     /// <summary>The category buttons' pictures, menu 1 … 5.</summary>
-    public static IReadOnlyList<string> MenuButtons { get; } = [MenuBases, MenuCreams, MenuPearls, MenuFruit, MenuStickers];
+    public static ImmutableArray<string> MenuButtons { get; } = [MenuBases, MenuCreams, MenuPearls, MenuFruit, MenuStickers];
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using LittleBakery.Engine.Core;
 using LittleBakery.Game.Decorating;
@@ -10,14 +11,14 @@ namespace LittleBakery.Game.Content;
 /// </summary>
 public sealed class DecoratingPreviewDriver : Component
 {
-    private static readonly (int Menu, string Item)[] Steps =
+    private static readonly ImmutableArray<(int Menu, string Item)> Steps =
     [
         (1, "m1_01"), (2, "m2_03"), (3, "m3_05"), (4, "m4_01"), (4, "m4_02"), (4, "m4_03"), (4, "m4_07"),
         (5, "m5_01"), (5, "m5_05"), (5, "m5_09"), (5, "m5_12"), (5, "m5_18"),
     ];
 
     /// <summary>Where the ten decorations go on the top (world units), with a turn and a size.</summary>
-    private static readonly (Vector2 At, float Turn, float Scale)[] Places =
+    private static readonly ImmutableArray<(Vector2 At, float Turn, float Scale)> Places =
     [
         (new(1.83f, -0.45f), 0f, 1f), (new(0.3f, -0.6f), -12f, 1f), (new(3.4f, -0.55f), 15f, 1.1f),
         (new(1.0f, -1.1f), 0f, 0.9f), (new(2.7f, -1.15f), 20f, 0.9f), (new(1.83f, 0.35f), 0f, 1f),
