@@ -38,6 +38,7 @@ public sealed partial class MyGameplay04
         Log.Info(SelectedItem);
         decTransform?.Activate(copy);
         decorationsList.Add(copy);
+        CakeChanged();
         if (copy.GetComponent<SpriteRenderer>() is { } renderer)
         {
             renderer.SortingOrder = decorationsList.Count;
@@ -89,6 +90,7 @@ public sealed partial class MyGameplay04
 
         decorationsList.Remove(d);
         World.Destroy(d);
+        CakeChanged();
         PlayClick();
     }
 
@@ -106,6 +108,7 @@ public sealed partial class MyGameplay04
         }
 
         decorationsList.Clear();
+        CakeChanged();
     }
 
     /// <summary>The drawing orders of the placed decorations, in placing order.</summary>

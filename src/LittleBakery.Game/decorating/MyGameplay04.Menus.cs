@@ -164,6 +164,7 @@ public sealed partial class MyGameplay04
                 if (CakeBaseShape != DecorationType.Empty && CakeFill is not null)
                 {
                     CakeFill.Sprite = picture;
+                    CakeChanged();
                 }
 
                 break;
@@ -186,6 +187,7 @@ public sealed partial class MyGameplay04
 
         CakeBaseShape = menuItems is not null && menuItems.menuItemsDictionary.TryGetValue(item, out var data) ? data.decorationType : DecorationType.Empty;
         DeleteAllDecoration();
+        CakeChanged();
         var correction = CakeBaseShape == DecorationType.CakeShapeCylinder ? Vector3.Zero : BaseCorrection;
         if (CakeBase is not null)
         {

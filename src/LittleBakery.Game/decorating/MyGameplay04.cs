@@ -6,6 +6,7 @@ using LittleBakery.Engine.UI;
 using LittleBakery.Game.Customers;
 using LittleBakery.Game.Economy;
 using LittleBakery.Game.Shell.Play;
+using LittleBakery.Game.State;
 
 namespace LittleBakery.Game.Decorating;
 
@@ -76,6 +77,11 @@ public sealed partial class MyGameplay04 : PlaySceneController, _DisplayCustomer
 
     public bool bFinisClicked;
 
+    /// <summary>Goes up whenever the cake's base, cream or decorations change, for what shows the cake elsewhere.</summary>
+    public int CakeVersion { get; private set; }
+
+    private void CakeChanged() => CakeVersion++;
+
     public bool bTutorial => Of(World).bTutorial;
 
     public int TutorialPhase => Of(World).TutorialPhase;
@@ -88,6 +94,34 @@ public sealed partial class MyGameplay04 : PlaySceneController, _DisplayCustomer
         base.Awake();
         GameShop.InitShop(World);
         HandCoinsToWallet();
+        PrepareStartedOnItsOwn(GameData);
+    }
+
+    /// <summary>
+    /// Started directly (a test or a look at it), no scene before chose a level or read the waiting customer:
+    /// the newest level is played with the customer who waits there.
+    /// </summary>
+    private void PrepareStartedOnItsOwn(GameDataManager data)
+    {
+        if (data.SelectedLevelData is not null)
+        {
+            return;
+        }
+
+        if (data.LevelProgressList.Count == 0)
+        {
+            data.GetTutorialProgress();
+            data.GetLocalData();
+        }
+
+        data.PrevLevel = data.LastLevel;
+        data.SelectLevel(data.LastLevel);
+        if (data.LastCustomerIndex < 0)
+        {
+            data.GetCustomerAndOrder();
+        }
+
+        Log.Info($"MyGameplay04: started without a chosen level; playing level {data.SelectedLevel} for order \"{data.CustomerOrder}\"");
     }
 
     protected override void FirstFrame()

@@ -15,7 +15,7 @@ public sealed class DecoratingSheetTests() : SheetPicturesTests(DecoratingPictur
         [
             DecoratingPictures.Table, DecoratingPictures.CakeStand, .. DecoratingPictures.MenuButtons, DecoratingPictures.MenuFrame,
             DecoratingPictures.ItemButton, DecoratingPictures.LockBadge, DecoratingPictures.Bin, DecoratingPictures.ButtonFinish,
-            DecoratingPictures.ButtonPhoto,
+            DecoratingPictures.ButtonPhoto, DecoratingPictures.OrderTick,
         ];
 
         Assert.Equal(names.Order(StringComparer.Ordinal), NamesOn(DecoratingPictures.Sheet));
@@ -50,6 +50,7 @@ public sealed class DecoratingSheetTests() : SheetPicturesTests(DecoratingPictur
     [InlineData(DecoratingPictures.Bin)]
     [InlineData(DecoratingPictures.ButtonFinish)]
     [InlineData(DecoratingPictures.ButtonPhoto)]
+    [InlineData(DecoratingPictures.OrderTick)]
     public void Round_things_leave_their_corners_empty_and_their_middle_solid(string name)
     {
         var image = Paint(name);

@@ -10,6 +10,27 @@ internal static class ActionButtonPictures
 
     public static PictureRecipe Photo { get; } = new(224, 224, PaintPhoto);
 
+    /// <summary>A round green badge with a white tick, small beside an ordered item.</summary>
+    public static PictureRecipe Tick { get; } = new(96, 96, PaintTick);
+
+    private static void PaintTick(SKCanvas canvas, PaintContext context)
+    {
+        var s = context.Size;
+        var c = context.Center;
+        var r = s * 0.42f;
+        using (var disc = Style.Circle(c, r))
+        {
+            Style.SoftShape(canvas, disc, Style.GoodZoneGreen, shadow: true, outlineWidth: s * 0.05f, outline: Style.White, highlight: 0.6f);
+        }
+
+        using var b = new SKPathBuilder();
+        b.MoveTo(c.X - (r * 0.5f), c.Y + (r * 0.02f));
+        b.LineTo(c.X - (r * 0.12f), c.Y + (r * 0.4f));
+        b.LineTo(c.X + (r * 0.52f), c.Y - (r * 0.36f));
+        using var tick = b.Detach();
+        HomePaint.OutlinedStroke(canvas, tick, r * 0.3f, Style.White, Style.Darker(Style.GoodZoneGreen, 0.45f), s * 0.02f);
+    }
+
     private static void PaintFinish(SKCanvas canvas, PaintContext context)
     {
         var s = context.Size;

@@ -22,5 +22,6 @@ public sealed class DecoratingSheet : IPictureSheet
         (P.Bin, BinPicture.Recipe),
         (P.ButtonFinish, ActionButtonPictures.Finish),
         (P.ButtonPhoto, ActionButtonPictures.Photo),
+        (P.OrderTick, ActionButtonPictures.Tick),
     ];
 }

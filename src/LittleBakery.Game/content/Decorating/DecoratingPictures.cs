@@ -46,6 +46,9 @@ public static class DecoratingPictures
     /// <summary>The photo button (a camera) for the cake's photo.</summary>
     public const string ButtonPhoto = "ButtonPhoto";
 
+    /// <summary>The green tick the order window puts on an ordered item that is already on the cake.</summary>
+    public const string OrderTick = "OrderTick";
+
     /// <summary>The category buttons' pictures, menu 1 … 5.</summary>
     public static ImmutableArray<string> MenuButtons { get; } = [MenuBases, MenuCreams, MenuPearls, MenuFruit, MenuStickers];
 }

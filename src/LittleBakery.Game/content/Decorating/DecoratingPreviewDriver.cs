@@ -11,6 +11,9 @@ namespace LittleBakery.Game.Content;
 /// </summary>
 public sealed class DecoratingPreviewDriver : Component
 {
+    /// <summary>Set to "1" to open the order window once the cake is done (for screenshots of its ticks).</summary>
+    public const string OpenOrderVariable = "LITTLE_BAKERY_PREVIEW_ORDER";
+
     private static readonly ImmutableArray<(int Menu, string Item)> Steps =
     [
         (1, "m1_01"), (2, "m2_03"), (3, "m3_05"), (4, "m4_01"), (4, "m4_02"), (4, "m4_03"), (4, "m4_07"),
@@ -62,6 +65,11 @@ public sealed class DecoratingPreviewDriver : Component
             scene.decorationsList[0].Position = top with { Z = TransformDecoration.DecorationZ };
             scene.decorationsList[0].LocalRotation = 0f;
             scene.decorationsList[0].LocalScale = Vector3.One;
+        }
+
+        if (Environment.GetEnvironmentVariable(OpenOrderVariable) == "1")
+        {
+            World.FindIncludingInactive(OrderWindow.Name)?.GetComponent<Customers._DisplayCustomerOrder>()?.btnCustomerOrderClicked();
         }
     }
 }

@@ -90,7 +90,8 @@ public static class DecoratingScene
         kit.PutUnderBars(finish);
 
         DecoratingBuyPopUp.Build(world, kit.PopUps, controller);
-        OrderWindow.Create(world, canvas);
+        var order = OrderWindow.Create(world, canvas);
+        order.Object.AddComponent(new OrderTicks { display = order, controller = controller });
         return controller;
     }
 
