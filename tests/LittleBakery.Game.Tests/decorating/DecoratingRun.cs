@@ -37,7 +37,7 @@ internal sealed class DecoratingRun
     public int Coins => GameShop.Of(World).Coins;
 
     /// <summary>A player on <paramref name="level"/> whose customer waits with <paramref name="order"/>; the scene loaded and started, the base menu built.</summary>
-    public static DecoratingRun Started(string order = "m1_03;m2_01;m4_10;", int level = 3, int tutorial = 4, int coins = 0, int customerIndex = 1, (string Key, object Value)[]? records = null, int width = 1280, int height = 720)
+    public static DecoratingRun Started(string order = "m1_03;m2_01;m4_10;", int level = 3, int tutorial = 4, int coins = 0, int customerIndex = 1, (string Key, object Value)[]? records = null, int width = 1280, int height = 720, Action<World>? beforeStart = null)
     {
         var saved = new Dictionary<string, object>
         {
@@ -59,7 +59,9 @@ internal sealed class DecoratingRun
         run.Data.CustomerOrder = order;
         run.Data.CustomerServed = false;
         run.Data.SaveCustomerAndOrder();
-        host.Start(SceneNames.Gameplay4);
+        host.World.LoadSceneNow(SceneNames.Gameplay4);
+        beforeStart?.Invoke(host.World);
+        host.Step();
         Assert.True(host.RunUntil(() => run.Scene.bStartGame && run.MenuShows(1), 4f), "the base menu was not built");
         host.RunFor(0.6f);
         return run;
