@@ -14,6 +14,7 @@ public sealed class DecoratingWindowTests(DisplayServer display)
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     private const string Content = "Canvas/Menu/MenuItemsHolder/Viewport/Content/";
+    private const string Coins = "Canvas/StatusBar/ImageBackground/Coins/txtCoins";
 
     [Fact]
     public void A_cake_is_built_with_the_mouse_scaled_turned_binned_and_served()
@@ -69,6 +70,9 @@ public sealed class DecoratingWindowTests(DisplayServer display)
         ObjectDump.WaitFor(dumpPath, d => d.Scene == "CustomerScene", Patience, game);
         var log = ReadShared(temp["game.log"]);
         Assert.Contains("usedDecorations: m1_03;m2_01;m4_01;", log, StringComparison.Ordinal);
+
+        // The customer finds all three and pays: the coins count up from 250.
+        ObjectDump.WaitFor(dumpPath, d => d.Has(Coins) && int.TryParse(d[Coins].Text, CultureInfo.InvariantCulture, out var c) && c > 250, Patience, game);
         Assert.False(game.HasExited);
     }
 
