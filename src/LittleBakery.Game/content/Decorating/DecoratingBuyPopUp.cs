@@ -39,11 +39,25 @@ public static class DecoratingBuyPopUp
         text.OutlineColor = PopUpFrameBuilder.Cocoa;
         text.OutlineWidth = 5f;
 
+        // Pictures on the buttons for a child who cannot read them: a coin to buy, a video to get it free once.
+        Icon(world, frame.ButtonNamed(ButtonBuy).Object, StatusBarPictures.IconCoin);
+        Icon(world, frame.ButtonNamed(ButtonVideo).Object, StatusBarPictures.IconVideo);
+
         controller.PopUpBuyDecoration = frame.Root;
         controller.imgBuyDecoration = image;
         controller.txtDecorationPrice = text;
         frame.ButtonNamed(ButtonBuy).AddListener(controller.btnBuyDecoration);
         frame.ButtonNamed(ButtonVideo).AddListener(controller.btnTemporaryUnlockDecoration);
         frame.CloseButton?.AddListener(controller.btnExitBuyDecorationMenu);
+    }
+
+    private static void Icon(World world, SceneObject button, string picture)
+    {
+        var icon = UiBuilder.Rect(world, "Icon", button, new Vector2(0f, 0.55f), new Vector2(52f, 0f), new Vector2(70f, 70f));
+        UiBuilder.Image(icon, world.Pictures.Get(StatusBarPictures.Sheet, picture), raycast: false);
+        if (button.Find("Text")?.Rect is { } label)
+        {
+            label.AnchorMin = label.AnchorMin with { X = 0.3f };
+        }
     }
 }
