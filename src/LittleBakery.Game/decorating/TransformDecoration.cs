@@ -51,6 +51,9 @@ public sealed class TransformDecoration : Component
     public Vector2 tpr2;
     public Vector3 scaleStart = Vector3.One;
 
+    // A decoration only goes in the bin when a finger let go of it there: one just placed over the bin stays.
+    private bool _touchedSinceActivated;
+
     /// <summary>Puts the manipulator on a decoration: placed or grabbed.</summary>
     public void Activate(SceneObject decoration)
     {
@@ -58,6 +61,7 @@ public sealed class TransformDecoration : Component
         bActivated = true;
         ActiveDecoration = decoration;
         Object.Position = decoration.Position;
+        _touchedSinceActivated = false;
     }
 
     protected override void Start() => scaleStart = Vector3.One;
@@ -92,6 +96,11 @@ public sealed class TransformDecoration : Component
             }
 
             n++;
+        }
+
+        if (n > 0)
+        {
+            _touchedSinceActivated = true;
         }
 
         if (n == 1 && bEnableFlip && ActiveTouches.Count > 0 && TouchOf(ActiveTouches[0]) is { TapCount: > 1 })
@@ -237,7 +246,7 @@ public sealed class TransformDecoration : Component
 
         touchTimeOff += Time.DeltaTime;
         var bin = DecorationDelete.Of(World);
-        if (touchTimeOff > DeleteAfterRelease && bin.bDelte && ActiveDecoration is { } d && bin.sDelteName == d.Name)
+        if (touchTimeOff > DeleteAfterRelease && _touchedSinceActivated && bin.bDelte && ActiveDecoration is { } d && bin.sDelteName == d.Name)
         {
             Log.Info("DeleteDecoration!!");
             World.SendToMainCamera(DeleteDecorationMessage, d);

@@ -94,6 +94,32 @@ public sealed class DecorationHandlingTests
     }
 
     [Fact]
+    public void A_decoration_that_nobody_let_go_of_over_the_bin_stays()
+    {
+        var (run, d) = OneSticker();
+        var bin = run.Host.Get(DecoratingScene.BinName);
+        d.Position = bin.Position with { Z = TransformDecoration.DecorationZ };
+        run.Host.RunFor(0.6f);
+        Assert.False(d.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void On_every_screen_shape_decorations_land_clear_of_the_bin(int width, int height)
+    {
+        var run = DecoratingRun.Started(width: width, height: height);
+        var bin = run.Host.Get(DecoratingScene.BinName).Position;
+
+        // The pearls are the biggest: their box reaches half of 0.5 x their size below where they land (y −1 at the lowest).
+        var lowestEdge = -1f - (0.25f * DecorationTemplates.PearlsSize);
+        Assert.True(bin.Y + DecoratingLayout.BinReach < lowestEdge, $"the bin at {bin} reaches up to {bin.Y + DecoratingLayout.BinReach}");
+        var right = run.World.MainCamera!.ScreenToWorldPoint(new Vector2(width, 0f)).X;
+        Assert.True(bin.X + DecoratingLayout.BinReach < right, "the bin is off the screen");
+    }
+
+    [Fact]
     public void After_a_pinch_the_remaining_finger_drags_again_only_after_a_second()
     {
         var (run, d) = OneSticker();

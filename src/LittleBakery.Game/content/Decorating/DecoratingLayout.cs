@@ -53,9 +53,13 @@ public static class DecoratingLayout
     public static readonly Vector2 ItemPictureSize = new(92f, 92f);
     public static readonly Vector2 LockBadgeSize = new(46f, 46f);
 
-    public static readonly Vector2 FinishButtonAt = new(-92f, 92f);
+    /// <summary>Above the bin.</summary>
+    public static readonly Vector2 FinishButtonAt = new(-92f, 262f);
     public static readonly Vector2 FinishButtonSize = new(150f, 150f);
 
-    /// <summary>The bin's anchor, above the finish button.</summary>
-    public static readonly Vector2 BinAnchorAt = new(-92f, 262f);
+    /// <summary>
+    /// The bin's anchor in the bottom-right corner: low enough that no decoration placed on the cake (they
+    /// land no lower than y −1, the pearls reach 1.2 below that) starts out over it, on any screen shape.
+    /// </summary>
+    public static readonly Vector2 BinAnchorAt = new(-92f, 86f);
 }

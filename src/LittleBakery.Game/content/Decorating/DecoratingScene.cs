@@ -5,6 +5,7 @@ using LittleBakery.Engine.Physics;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Customers;
 using LittleBakery.Game.Decorating;
+using LittleBakery.Game.Shell.Play;
 using L = LittleBakery.Game.Content.DecoratingLayout;
 
 namespace LittleBakery.Game.Content;
@@ -33,7 +34,12 @@ public static class DecoratingScene
     {
         ArgumentNullException.ThrowIfNull(world);
         world.RegisterScene(SceneNames.Gameplay4, scene => Build(scene.World));
-        world.RegisterScene(PreviewName, scene => Build(scene.World).Object.AddComponent<DecoratingPreviewDriver>());
+        world.RegisterScene(PreviewName, scene =>
+        {
+            var controller = Build(scene.World);
+            controller.Profile = PlaySceneProfile.For(SceneNames.Gameplay4)!;
+            controller.Object.AddComponent<DecoratingPreviewDriver>();
+        });
     }
 
     /// <summary>The name of category button 1 … 5.</summary>
