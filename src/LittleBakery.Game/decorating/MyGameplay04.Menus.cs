@@ -16,6 +16,8 @@ public sealed partial class MyGameplay04
 
     public const float MenuBlockSeconds = 0.5f;
 
+    public static readonly Color LockedTint = Color.FromHex("#B9B1C4");
+
     public void ClickMenuButton(int type)
     {
         BlockInputFor(MenuBlockSeconds);
@@ -208,6 +210,12 @@ public sealed partial class MyGameplay04
         if (button.GetComponent<UiImage>() is { } frame)
         {
             frame.Color = Color.White;
+        }
+
+        // A locked item looks locked: greyed under its padlock.
+        if (ItemPicture(button) is { } picture)
+        {
+            picture.Color = usable ? Color.White : LockedTint;
         }
 
         var tap = button.GetComponent<MenuButtonDecoration>();
