@@ -227,7 +227,9 @@ public sealed class TransformDecoration : Component
                 World.SendToMainCamera(PodesiSortingOrderMessage, ActiveDecoration);
             }
 
-            if (!onDecoration && Vector2.Distance(p, mousePosP) > EmptySpaceReach)
+            // A touch on a button or the menu is not meant for the cake: tapping or scrolling there never pulls
+            // the decoration across, however near the last touch it began.
+            if (!onDecoration && (World.Input.UiHit(touch.Position) is not null || Vector2.Distance(p, mousePosP) > EmptySpaceReach))
             {
                 bEnableDrag = false;
             }

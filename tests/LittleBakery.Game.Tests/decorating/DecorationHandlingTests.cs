@@ -162,6 +162,29 @@ public sealed class DecorationHandlingTests
         Assert.Equal(drags, d.Position != was);
     }
 
+    [Fact]
+    public void Tapping_and_scrolling_the_menu_never_pulls_the_last_decoration_across()
+    {
+        var run = DecoratingRun.Started();
+        run.TapItem("m1_01");
+        run.OpenMenu(5);
+        run.TapItem("m5_01");
+        var first = run.Scene.decorationsList[^1];
+        var at = first.Position;
+
+        // A finger that wobbles a little on the next item, then a scroll of the menu, both within 2 s.
+        var next = run.Host.ScreenCenterOf(DecoratingMenu.ContentPath + "/m5_02");
+        run.Host.Press(next);
+        run.Host.MoveTo(next + new Vector2(4f, 3f));
+        run.Host.Release(next + new Vector2(4f, 3f));
+        Assert.Equal(at, first.Position);
+        var second = run.Scene.decorationsList[^1];
+        var secondAt = second.Position;
+        run.Host.Drag(next, next + new Vector2(0f, 150f), 10);
+        Assert.Equal(at, first.Position);
+        Assert.Equal(secondAt, second.Position);
+    }
+
     [Theory]
     [InlineData(0.05f, 1)]
     [InlineData(0.2f, 0)]
