@@ -18,6 +18,15 @@ public static class OrderWindow
     public const string WindowName = "CustomerOrderWindow";
     public const string CakeHolder = "Cake";
     public const string DecorationsHolder = "Decorations";
+    public const string TickName = "Tick";
+
+    /// <summary>The tick's size as a part of its slot's.</summary>
+    public const float TickSize = 0.5f;
+
+    /// <summary>The cake's two ticks are smaller and apart: the base's by the sponge, the cream's up on the top.</summary>
+    public const float CakeTickSize = 0.3f;
+    public static readonly Vector2 BaseTickAt = new(0.86f, 0.24f);
+    public static readonly Vector2 CreamTickAt = new(0.86f, 0.7f);
 
     /// <summary>Below the top-left corner, where the status bar puts it.</summary>
     public static readonly Vector2 ButtonAt = new(94f, -37f);
@@ -78,8 +87,8 @@ public static class OrderWindow
         var display = holder.AddComponent(new _DisplayCustomerOrder
         {
             CustomerOrderWindow = window,
-            CakeBase = Slot(world, cake, "CakeBase", CakeBaseAt, CakeSlotSize),
-            Cream = Slot(world, cake, "Cream", CreamAt, CakeSlotSize),
+            CakeBase = Slot(world, cake, "CakeBase", CakeBaseAt, CakeSlotSize, BaseTickAt, CakeTickSize),
+            Cream = Slot(world, cake, "Cream", CreamAt, CakeSlotSize, CreamTickAt, CakeTickSize),
         });
         var grid = CustomerSceneLayout.DecorationGrid;
         var size = CustomerSceneLayout.DecorationSlotSize;
@@ -108,11 +117,19 @@ public static class OrderWindow
         }
     }
 
-    private static UiImage Slot(World world, SceneObject parent, string name, Vector2 at, Vector2 size)
+    private static UiImage Slot(World world, SceneObject parent, string name, Vector2 at, Vector2 size) =>
+        Slot(world, parent, name, at, size, new Vector2(0.85f, 0.15f), TickSize);
+
+    private static UiImage Slot(World world, SceneObject parent, string name, Vector2 at, Vector2 size, Vector2 tickAt, float tickSize)
     {
         var obj = UiBuilder.Rect(world, name, parent, new Vector2(0.5f, 0.5f), at, size);
         var image = UiBuilder.Image(obj, null, raycast: false);
         image.PreserveAspect = true;
+
+        // A tick in the corner, switched on where a scene marks the item as done (the decorating scene does).
+        var tick = UiBuilder.Rect(world, TickName, obj, tickAt, Vector2.Zero, size * tickSize);
+        UiBuilder.Image(tick, world.Pictures.Get(DecoratingPictures.Sheet, DecoratingPictures.OrderTick), raycast: false);
+        tick.SetActive(false);
         return image;
     }
 

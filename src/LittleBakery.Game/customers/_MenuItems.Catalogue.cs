@@ -63,8 +63,8 @@ public sealed partial class _MenuItems
     /// <summary>The two digits of an item number as the unlock records write them.</summary>
     public static string TwoDigits(int number) => number.ToString("00", CultureInfo.InvariantCulture);
 
-    /// <summary>Every item as it is at the start of a run, in catalogue order.</summary>
-    private static IEnumerable<MenuItemData> NewCatalogue()
+    /// <summary>Every item as it is at the start of a run, in catalogue order (fresh copies; scenes read the ids from it).</summary>
+    public static IEnumerable<MenuItemData> NewCatalogue()
     {
         foreach (var row in Rows)
         {
