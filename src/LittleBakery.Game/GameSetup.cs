@@ -21,6 +21,7 @@ public static class GameSetup
         Content.MapSceneContent.Register(world);
         Content.CustomerScene.Register(world);
         Content.MiniGame1Scene.Register(world);
+        Content.MiniGame2Scene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -20,5 +20,6 @@ public static class StandardSheets
         .. Characters.CharacterSheet.All,
         new Map.MapSheet(),
         new MiniGame1.MiniGame1Sheet(),
+        new MiniGame2.MiniGame2Sheet(),
     ];
 }
