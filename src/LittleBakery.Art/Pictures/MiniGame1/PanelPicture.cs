@@ -55,8 +55,8 @@ internal static class PanelPicture
         TerminalBlock(canvas, X(-6.35f), Y(1.55f), Y(-2.5f));
         TerminalBlock(canvas, X(6.45f), Y(0.35f), Y(-2.95f));
 
-        // The badge: a yellow circle with a lightning bolt, high up where it does not sit behind a cable.
-        var badge = new SKPoint(X(0.3f), Y(3.2f));
+        // The badge: a yellow circle with a lightning bolt, above the left block where no cable runs.
+        var badge = new SKPoint(X(-4.3f), Y(2.75f));
         using (var circle = Style.Circle(badge, 44f))
         {
             Style.SoftShape(canvas, circle, Style.Butter, shadow: true, outlineWidth: 5f, highlight: 0.6f);

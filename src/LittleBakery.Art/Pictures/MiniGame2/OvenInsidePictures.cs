@@ -32,10 +32,10 @@ internal static class OvenInsidePictures
             }
         }
 
-        using var rail = Style.RoundedRect(new SKRect(-20f, 438f, 1460f, 454f), 8f);
+        using var rail = Style.RoundedRect(new SKRect(-20f, 326f, 1460f, 340f), 7f);
         Style.SoftShape(canvas, rail, Metal, outlineWidth: 3f, highlight: 0.6f);
-        using var upper = Style.RoundedRect(new SKRect(-20f, 176f, 1460f, 188f), 6f);
-        Style.SoftShape(canvas, upper, Style.Darker(Metal, 0.1f), outlineWidth: 3f, highlight: 0.5f);
+        using var lower = Style.RoundedRect(new SKRect(-20f, 540f, 1460f, 554f), 7f);
+        Style.SoftShape(canvas, lower, Style.Darker(Metal, 0.1f), outlineWidth: 3f, highlight: 0.5f);
     }
 
     private static void PaintGrille(SKCanvas canvas, PaintContext context)

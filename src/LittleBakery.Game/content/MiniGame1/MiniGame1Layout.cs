@@ -53,7 +53,7 @@ public static class MiniGame1Layout
     /// <summary>The plug picture's point at the plug's position: its collar, behind the nose.</summary>
     public static readonly Vector2 PlugPivot = new(0.6f, 0.5f);
 
-    public static readonly Vector2 SocketSize = new(0.95f, 0.95f);
+    public static readonly Vector2 SocketSize = new(0.8f, 0.8f);
 
     /// <summary>The socket picture sits right of its point, so a plug there has its nose inside.</summary>
     public static readonly Vector2 SocketPivot = new(0.2f, 0.5f);
