@@ -18,6 +18,9 @@ public sealed class NewCable3d : Component
 
     public const string AnchorPrefix = "BP_";
 
+    /// <summary>How far before the end point the last drawn bone must lie.</summary>
+    public const float EndClearance = 0.45f;
+
     /// <summary>The cable is used up: connected, or burnt by a short circuit.</summary>
     public bool bIskoriscen;
 
@@ -200,6 +203,11 @@ public sealed class NewCable3d : Component
         }
     }
 
+    /// <summary>
+    /// Lays the strip through the bones to the end point. A bone that has run past the end (the chain stretches
+    /// further than the plug went, or cannot shrink as far as it came back) is left out, so the drawn cable
+    /// never doubles back on itself.
+    /// </summary>
     private void Draw()
     {
         if (Cable?.GetComponent<CableStrip>() is not { } strip || Bones.Length < 2)
@@ -207,23 +215,34 @@ public sealed class NewCable3d : Component
             return;
         }
 
-        var count = Bones.Length - 1 + (P1 is null ? 0 : 1);
-        if (_path.Length != count)
+        var needed = Bones.Length;
+        if (_path.Length != needed)
         {
-            _path = new Vector3[count];
+            _path = new Vector3[needed];
         }
 
-        for (var k = 1; k < Bones.Length; k++)
+        var b1 = Bones[1].Position;
+        var count = 0;
+        _path[count++] = b1;
+        var axis = P1 is null ? Vector2.Zero : new Vector2(P1.Position.X - b1.X, P1.Position.Y - b1.Y);
+        var reach = axis.Length();
+        for (var k = 2; k < Bones.Length; k++)
         {
-            _path[k - 1] = Bones[k].Position;
+            var bone = Bones[k].Position;
+            if (P1 is not null && reach > 0f && Vector2.Dot(new Vector2(bone.X - b1.X, bone.Y - b1.Y), axis) / reach > reach - EndClearance)
+            {
+                break;
+            }
+
+            _path[count++] = bone;
         }
 
         if (P1 is not null)
         {
-            _path[^1] = P1.Position;
+            _path[count++] = P1.Position;
         }
 
-        strip.Follow(_path);
+        strip.Follow(_path.AsSpan(0, count));
     }
 
     private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));

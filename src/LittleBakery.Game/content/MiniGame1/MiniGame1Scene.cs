@@ -81,7 +81,10 @@ public static class MiniGame1Scene
         var plug = plugObj.AddComponent<MoveCable>();
         plug.cable = cable;
 
-        Dress(world, cable, L.LeftRoot(row), plugObj, picture, L.LeftCableOrder, PlugPictures(world));
+        // The cable reaches for the plug's back, so it always comes in from behind the plug.
+        var back = world.CreateObject("Back", plugObj);
+        back.LocalPosition = new Vector3(-L.PlugSize.X * 0.42f, 0f, 0f);
+        Dress(world, cable, L.LeftRoot(row), back, picture, L.LeftCableOrder, PlugPictures(world));
         return (cable, plug);
     }
 
