@@ -69,8 +69,8 @@ public static class MiniGame1Layout
 
     public const int PanelOrder = -10;
     public const int RightCableOrder = 2;
-    public const int SocketOrder = 3;
+    public const int SocketOrder = 7;
     public const int LeftCableOrder = 4;
     public const int PlugOrder = 6;
-    public const int InsulationOrder = 7;
+    public const int InsulationOrder = 8;
 }
