@@ -200,4 +200,31 @@ public sealed class WiringRuleTests
     [InlineData(0f, 1f, 90f)]
     public void A_direction_to_the_left_turns_by_half_a_circle(float dx, float dy, float expected) =>
         Assert.Equal(expected, NewCable3d.Direction(Vector3.Zero, new Vector3(dx, dy, 0f)), 3);
+
+    [Fact]
+    public void A_plug_brought_right_onto_its_cables_first_bone_leaves_the_cable_bent_as_it_was_rather_than_broken()
+    {
+        var stage = WiringStage.Playing();
+        var cable = stage.Game.kabloviLevo[0]!;
+        var before = cable.Bones.Skip(1).Select(b => b.LocalRotation).ToArray();
+        cable.P1!.Position = cable.Bones[1].Position;
+        stage.Run.Host.Step(2);
+
+        Assert.True(float.IsNaN(NewCable3d.Direction(Vector3.One, Vector3.One)));
+        Assert.All(cable.Bones.Skip(1), b => Assert.True(float.IsFinite(b.LocalRotation) && float.IsFinite(b.Position.X)));
+        Assert.Equal(before, cable.Bones.Skip(1).Select(b => b.LocalRotation).ToArray());
+        Assert.Equal(0.8f, cable.cableScale);
+    }
+
+    [Fact]
+    public void The_second_kind_of_plug_keeps_its_own_switch()
+    {
+        var stage = WiringStage.Playing();
+        var obj = stage.Run.World.CreateObject("SparePlug");
+        obj.AddComponent<CableMove>();
+        stage.Run.Host.Step(2);
+
+        Assert.False(CableMove.Of(stage.Run.World).bEnableMove);
+        Assert.True(MoveCable.Of(stage.Run.World).bEnableMove);
+    }
 }
