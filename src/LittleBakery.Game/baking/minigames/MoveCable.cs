@@ -35,6 +35,9 @@ public class MoveCable : Component
     public NewCable3d? cable;
     public Vector3 fingerOffset = new(2f, -1f, 0f);
 
+    /// <summary>The drawing order the plug's picture takes once it sits in its socket; null keeps its own.</summary>
+    public int? ConnectedSortingOrder;
+
     private readonly List<Collider2D> _inReach = [];
     private Sequence? _moving;
 
@@ -208,6 +211,10 @@ public class MoveCable : Component
 
         piece?.SetActive(true);
         Object.Position = posConnect;
+        if (ConnectedSortingOrder is { } order && GetComponent<Engine.Graphics.SpriteRenderer>() is { } own)
+        {
+            own.SortingOrder = order;
+        }
     }
 
     private IEnumerator<Wait> MoveBack()

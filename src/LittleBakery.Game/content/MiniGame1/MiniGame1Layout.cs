@@ -69,8 +69,13 @@ public static class MiniGame1Layout
 
     public const int PanelOrder = -10;
     public const int RightCableOrder = 2;
-    public const int SocketOrder = 7;
-    public const int LeftCableOrder = 4;
+    public const int LeftCableOrder = 3;
+
+    /// <summary>A connected plug tucks under its socket, so its nose is inside.</summary>
+    public const int PlugConnectedOrder = 4;
+    public const int SocketOrder = 5;
+
+    /// <summary>A free plug draws over the sockets, so it is never lost behind one.</summary>
     public const int PlugOrder = 6;
     public const int InsulationOrder = 8;
 }

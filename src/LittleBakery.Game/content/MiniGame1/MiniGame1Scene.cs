@@ -80,6 +80,7 @@ public static class MiniGame1Scene
         plugObj.AddComponent(new CircleCollider2D { Radius = L.PlugRadius });
         var plug = plugObj.AddComponent<MoveCable>();
         plug.cable = cable;
+        plug.ConnectedSortingOrder = L.PlugConnectedOrder;
 
         // The cable reaches for the plug's back, so it always comes in from behind the plug.
         var back = world.CreateObject("Back", plugObj);
@@ -155,11 +156,11 @@ public static class MiniGame1Scene
     {
         var obj = world.CreateObject(L.SparksName);
         obj.LocalPosition = new Vector3(0f, 0f, 1f);
-        var sparks = obj.AddComponent(Burst(world, 60, 5f, 9f, 0.55f, "#FFF6B0", "#FF8A2B"));
+        var sparks = obj.AddComponent(Burst(world, 60, 5f, 9f, 0.6f, "#FFE14D", "#FF5A1F"));
         for (var i = 0; i < 2; i++)
         {
             var child = world.CreateObject(L.SparksName + "Glow" + Number(i + 1), obj);
-            child.AddComponent(Burst(world, 24, 1.5f, 3.5f, i == 0 ? 1.1f : 0.8f, i == 0 ? "#FFFFFF" : "#FFD23F", "#FF5A1F"));
+            child.AddComponent(Burst(world, 24, 1.5f, 3.5f, i == 0 ? 1.1f : 0.8f, i == 0 ? "#FFF3A0" : "#FF9F1C", "#E8481B"));
         }
 
         return sparks;
