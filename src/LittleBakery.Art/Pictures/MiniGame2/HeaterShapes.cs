@@ -43,8 +43,8 @@ internal static class HeaterShapes
         for (var i = 0; i <= steps; i++)
         {
             var t = i / (float)steps;
-            var angle = t * MathF.PI * 2f * 2.6f;
-            var r = 18f + (t * 80f);
+            var angle = t * MathF.PI * 2f * 1.85f;
+            var r = 14f + (t * 86f);
             var p = new SKPoint(128f + (r * MathF.Cos(angle)), 128f + (r * MathF.Sin(angle)));
             if (i == 0)
             {
