@@ -70,11 +70,12 @@ internal static class HeaterPartPictures
             case "Plate":
                 using (var groove = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8f, Color = Style.Darker(accent, 0.35f) })
                 {
-                    canvas.DrawCircle(128f, 128f, 62f, groove);
-                    canvas.DrawCircle(128f, 128f, 34f, groove);
+                    foreach (var y in new[] { 108f, 128f, 148f })
+                    {
+                        canvas.DrawLine(44f, y, 212f, y, groove);
+                    }
                 }
 
-                canvas.DrawCircle(128f, 128f, 12f, dark);
                 break;
             case "Fan":
                 canvas.DrawCircle(128f, 128f, 14f, dark);

@@ -4,7 +4,7 @@ namespace LittleBakery.Art.Pictures.MiniGame2;
 
 /// <summary>
 /// The silhouettes of the eight heater parts on a 256 canvas, each unlike the others at a glance: a spiral
-/// coil, a ring, a straight rod, a zig-zag, a fan, a lamp, a dial and a grooved plate. The part picture
+/// coil, a ring, a straight rod, a zig-zag, a fan, a lamp, a dial and a long grooved plate. The part picture
 /// paints the silhouette as metal with its own accent; the place picture outlines the same silhouette.
 /// </summary>
 internal static class HeaterShapes
@@ -33,7 +33,7 @@ internal static class HeaterShapes
         "Fan" => Fan(),
         "Lamp" => Union(Style.Circle(new SKPoint(128f, 104f), 70f), Style.RoundedRect(new SKRect(90f, 150f, 166f, 226f), 14f)),
         "Dial" => Union(Style.Circle(new SKPoint(128f, 128f), 96f), Style.RoundedRect(new SKRect(116f, 16f, 140f, 50f), 8f)),
-        _ => Style.RoundedRect(new SKRect(32f, 40f, 224f, 216f), 30f),
+        _ => Style.RoundedRect(new SKRect(14f, 78f, 242f, 178f), 22f),
     };
 
     private static SKPath Spiral()
