@@ -22,6 +22,8 @@ public static class GameSetup
         Content.CustomerScene.Register(world);
         Content.GalleryScene.Register(world);
         Content.DecoratingScene.Register(world);
+        Content.MiniGame1Scene.Register(world);
+        Content.MiniGame2Scene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -20,5 +20,7 @@ public static class StandardSheets
         .. Characters.CharacterSheet.All,
         new Map.MapSheet(),
         new Decorating.DecoratingSheet(),
+        new MiniGame1.MiniGame1Sheet(),
+        new MiniGame2.MiniGame2Sheet(),
     ];
 }

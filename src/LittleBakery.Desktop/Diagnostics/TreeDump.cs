@@ -10,11 +10,12 @@ namespace LittleBakery.Desktop.Diagnostics;
 /// <summary>
 /// The scene as outside tools see it: every active object with its path, its screen rectangle
 /// (pixels from the window's top-left; left out for objects with no place on screen), whether a
-/// touch at its centre would reach it, and the text it shows, if any.
+/// touch at its centre would reach it, the text it shows and the picture ("sheet/name") it draws, if any.
 /// <code>
 /// {"scene": "Fixture", "window": [x, y, w, h],
 ///  "objects": [{"path": "Canvas/TapButton", "rect": [x, y, w, h], "touch": true},
-///              {"path": "Canvas/TapCount", "rect": [...], "touch": false, "text": "Taps: 0"}]}
+///              {"path": "Canvas/TapCount", "rect": [...], "touch": false, "text": "Taps: 0"},
+///              {"path": "Left1/ColliderWireStart1", "rect": [...], "touch": true, "picture": "MiniGame1/PlugRed"}]}
 /// </code>
 /// "window" is where the window's drawing area is on the desktop, so a tool can aim real input.
 /// </summary>
@@ -64,6 +65,12 @@ public static class TreeDump
         if (text is not null)
         {
             json.WriteString("text", text);
+        }
+
+        var picture = obj.GetComponent<SpriteRenderer>()?.Sprite ?? obj.GetComponent<UiImage>()?.Sprite;
+        if (picture is not null)
+        {
+            json.WriteString("picture", picture.Key);
         }
 
         json.WriteEndObject();

@@ -44,6 +44,21 @@ public sealed class TreeDumpTests
     }
 
     [Fact]
+    public void A_drawn_object_names_its_picture_so_a_tool_can_tell_the_plugs_apart()
+    {
+        var host = new HeadlessHost();
+        GameSetup.Install(host.World);
+        host.Start(SceneNames.MiniGame1);
+        host.Step();
+        var dump = DumpOf(host);
+
+        var plugs = Enumerable.Range(1, 4).Select(i => dump[$"Left{i}/ColliderWireStart{i}"].Picture).ToArray();
+        Assert.All(plugs, p => Assert.StartsWith("MiniGame1/Plug", p, StringComparison.Ordinal));
+        Assert.Equal(4, plugs.Distinct().Count());
+        Assert.Null(dump["Main Camera"].Picture);
+    }
+
+    [Fact]
     public void The_dump_follows_the_game()
     {
         var host = Fixture();

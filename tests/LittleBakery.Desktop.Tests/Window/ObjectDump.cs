@@ -37,7 +37,8 @@ internal sealed class ObjectDump
             var path = o.GetProperty("path").GetString()!;
             RectangleF? rect = o.TryGetProperty("rect", out var r) ? Rect(r) : null;
             var text = o.TryGetProperty("text", out var t) ? t.GetString() : null;
-            objects[path] = new DumpedObject(path, rect, o.GetProperty("touch").GetBoolean(), text);
+            var picture = o.TryGetProperty("picture", out var p) ? p.GetString() : null;
+            objects[path] = new DumpedObject(path, rect, o.GetProperty("touch").GetBoolean(), text) { Picture = picture };
         }
 
         return new ObjectDump(root.GetProperty("scene").GetString()!, Rect(root.GetProperty("window")), objects);
@@ -84,5 +85,8 @@ internal sealed class ObjectDump
 
 internal sealed record DumpedObject(string Path, RectangleF? Rect, bool Touch, string? Text)
 {
+    /// <summary>The picture it draws, as "sheet/name".</summary>
+    public string? Picture { get; init; }
+
     public RectangleF Bounds => Rect ?? throw new InvalidOperationException($"'{Path}' has no rectangle on screen");
 }
