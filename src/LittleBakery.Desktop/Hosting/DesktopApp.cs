@@ -70,7 +70,7 @@ internal sealed class DesktopApp : IDisposable
             ScreenHeight = options.WindowHeight,
             ClipLengths = _clips,
         });
-        GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps });
+        GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps, Version = GameVersion.Text });
         _perf = options.Perf ? new PerfRecorder() : null;
         _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
     }
