@@ -12,6 +12,7 @@ internal sealed class GameWindow : IDisposable
 
     private bool _open;
     private bool _paused;
+    private bool _everFocused;
     private (int X, int Y, int Width, int Height) _windowed;
 
     public int Width => Raylib.GetScreenWidth();
@@ -117,7 +118,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Null when nothing changed, else whether the game should now be paused.</summary>
     public bool? PauseChange()
     {
-        var paused = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        // Only a focus the window had can be lost: one that never got it (a desktop that keeps the focus where
+        // the player was typing, or no window manager at all) plays on until it is minimised.
+        var focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        var paused = Raylib.IsWindowMinimized() || (_everFocused && !focused);
         if (paused == _paused)
         {
             return null;

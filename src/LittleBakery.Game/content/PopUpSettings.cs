@@ -36,7 +36,7 @@ public static class PopUpSettings
         // Small, at the foot of the panel: for a parent reporting a problem, not for the child.
         if (GameSetup.Settings(world).Version is { Length: > 0 } version)
         {
-            PopUpFrameBuilder.Label(world, VersionLabel, content, new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(400f, 36f), "Version " + version, 22f);
+            PopUpFrameBuilder.Label(world, VersionLabel, content, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(400f, 34f), "Version " + version, 22f);
         }
 
         var root = frame.Root;
