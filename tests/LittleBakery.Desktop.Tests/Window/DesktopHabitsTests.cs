@@ -40,6 +40,39 @@ public sealed class DesktopHabitsTests(DisplayServer display)
     }
 
     [Fact]
+    public void Over_an_object_with_a_wheel_handler_the_wheel_grows_it_within_its_limits_and_shift_wheel_turns_it()
+    {
+        var x = new XTool(display.Display);
+        using var temp = new TempFolder();
+        var dumpPath = temp["tree.json"];
+        using var game = GameProcess.Start(display.Display, "--scene", "Fixture", "--data-dir", temp["data"], "--dump-tree", dumpPath);
+        var dump = ObjectDump.WaitFor(dumpPath, d => d.Has("Star") && d.Has("Canvas/StarState"), Patience, game);
+        Assert.Equal("Star: 100% 30°", dump["Canvas/StarState"].Text);
+        var star = dump["Star"].Bounds;
+        x.MoveTo(dump, star.X + (star.Width / 2), star.Y + (star.Height / 2));
+        Thread.Sleep(100);
+
+        x.Wheel(2);
+        ObjectDump.WaitFor(dumpPath, d => d["Canvas/StarState"].Text == "Star: 121% 30°", Patience, game);
+
+        x.Do("keydown", "shift");
+        try
+        {
+            Thread.Sleep(60);
+            x.Wheel(1);
+            ObjectDump.WaitFor(dumpPath, d => d["Canvas/StarState"].Text == "Star: 121% 45°", Patience, game);
+        }
+        finally
+        {
+            x.Do("keyup", "shift");
+        }
+
+        Thread.Sleep(60);
+        x.Wheel(-12);
+        ObjectDump.WaitFor(dumpPath, d => d["Canvas/StarState"].Text == "Star: 50% 45°", Patience, game);
+    }
+
+    [Fact]
     public void The_window_opens_where_and_as_big_as_it_was_left_and_in_full_screen_if_it_was()
     {
         var x = new XTool(display.Display);
