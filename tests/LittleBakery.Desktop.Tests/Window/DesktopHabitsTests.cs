@@ -149,8 +149,16 @@ public sealed class DesktopHabitsTests(DisplayServer display)
         Assert.DoesNotContain(" ERROR ", err, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void When_the_window_loses_the_focus_the_clock_stops_and_when_it_has_it_again_the_clock_goes_on()
+    public enum Away
+    {
+        FocusElsewhere,
+        Minimised,
+    }
+
+    [Theory]
+    [InlineData(Away.FocusElsewhere)]
+    [InlineData(Away.Minimised)]
+    public void In_the_background_the_clock_stops_and_back_in_front_it_goes_on(Away away)
     {
         var x = new XTool(display.Display);
         using var temp = new TempFolder();
@@ -158,9 +166,19 @@ public sealed class DesktopHabitsTests(DisplayServer display)
         using var game = GameProcess.Start(display.Display, "--scene", "Fixture", "--data-dir", temp["data"], "--dump-tree", dumpPath);
         ObjectDump.WaitFor(dumpPath, d => d.Has("Canvas/Title") && d.Time > 0.5, Patience, game);
         var window = x.WindowOf(game);
+        var id = ulong.Parse(window, CultureInfo.InvariantCulture);
 
-        // With no window manager, focusing the root window takes the focus from the game's window.
-        x.Do("windowfocus", x.RootWindow());
+        // With no window manager, focusing the root window takes the focus from the game's window; minimising
+        // is done as a window manager does it, by the window's WM_STATE.
+        if (away == Away.FocusElsewhere)
+        {
+            x.Do("windowfocus", x.RootWindow());
+        }
+        else
+        {
+            WindowManagerMinimise.Minimise(display.Display, id);
+        }
+
         var paused = ObjectDump.WaitFor(dumpPath, d => d.Paused, Patience, game);
         Thread.Sleep(300);
         var stopped = ObjectDump.WaitFor(dumpPath, _ => true, Patience, game).Time;
@@ -170,7 +188,15 @@ public sealed class DesktopHabitsTests(DisplayServer display)
         Assert.Equal(stopped, later.Time);
         Assert.True(stopped - paused.Time < 0.2, $"the clock ran on {stopped - paused.Time} s after the focus went");
 
-        x.Do("windowfocus", window);
+        if (away == Away.FocusElsewhere)
+        {
+            x.Do("windowfocus", window);
+        }
+        else
+        {
+            WindowManagerMinimise.Restore(display.Display, id);
+        }
+
         ObjectDump.WaitFor(dumpPath, d => !d.Paused && d.Time > stopped + 0.5, Patience, game);
         Assert.Contains("In the background: the game is paused.", game.StandardError, StringComparison.Ordinal);
         Assert.Contains("In front again: the game goes on.", game.StandardError, StringComparison.Ordinal);
