@@ -21,6 +21,11 @@ if [ ! -x "$here/LittleBakery" ] || [ ! -d "$here/icons" ]; then
     exit 1
 fi
 
+if [ "$here" = "$lib" ]; then
+    echo "install.sh: this is the installed copy; run install.sh from an unpacked archive to update." >&2
+    exit 1
+fi
+
 # An earlier install is taken away first, by its own manifest.
 if [ -f "$manifest" ]; then
     sh "$here/uninstall.sh" --quiet
