@@ -37,6 +37,9 @@ for rid in "$@"; do
         -p:PublishTrimmed=false -p:DebugType=none -p:GenerateDocumentationFile=false \
         -o "$stage" -nologo -v:q
 
+    # Native debug symbols some packages carry (SkiaSharp's on Windows) are of no use to a player.
+    find "$stage" -name '*.pdb' -delete
+
     mkdir -p "$stage/licences"
     cp "$root/packaging/LICENCES.md" "$stage/licences/"
     cp "$root/src/LittleBakery.Art/Fonts/OFL.txt" "$stage/licences/Quicksand-OFL.txt"
