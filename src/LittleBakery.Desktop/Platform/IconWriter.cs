@@ -13,7 +13,7 @@ internal static class IconWriter
 {
     public const string IconName = "little-bakery";
 
-    public static readonly int[] Sizes = [16, 22, 24, 32, 48, 64, 128, 256, 512];
+    public static IReadOnlyList<int> Sizes { get; } = [16, 22, 24, 32, 48, 64, 128, 256, 512];
 
     /// <summary>The icon's path under the folder for one size.</summary>
     public static string RelativePath(int size)

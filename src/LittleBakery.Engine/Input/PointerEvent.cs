@@ -60,17 +60,10 @@ public interface IDragHandler
 }
 
 /// <summary>One turn of the mouse wheel over what the pointer is on.</summary>
-public readonly record struct WheelEvent(Vector2 Position, float Delta, bool Shift)
-{
-    /// <summary>Screen pixels, origin bottom-left.</summary>
-    public Vector2 Position { get; init; } = Position;
-
-    /// <summary>Wheel notches: positive turned away from the player (up), negative towards (down).</summary>
-    public float Delta { get; init; } = Delta;
-
-    /// <summary>Whether Shift was held (a placed decoration turns instead of growing).</summary>
-    public bool Shift { get; init; } = Shift;
-}
+/// <param name="Position">Screen pixels, origin bottom-left.</param>
+/// <param name="Delta">Wheel notches: positive turned away from the player (up), negative towards (down).</param>
+/// <param name="Shift">Whether Shift was held (a placed decoration turns instead of growing).</param>
+public readonly record struct WheelEvent(Vector2 Position, float Delta, bool Shift);
 
 /// <summary>
 /// Takes the mouse wheel when the pointer is over its object (a canvas graphic under it or its children,
