@@ -17,6 +17,26 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (parsed.VersionRequested)
+        {
+            Console.Out.WriteLine($"Little Bakery {GameVersion.Text}");
+            return ExitCodes.Ok;
+        }
+
+        if (parsed.WriteIconsTo is { } iconFolder)
+        {
+            try
+            {
+                Platform.IconWriter.WriteAll(iconFolder);
+                return ExitCodes.Ok;
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"Little Bakery could not write its icons to '{iconFolder}': {ex.Message}");
+                return ExitCodes.Failed;
+            }
+        }
+
         if (parsed.Error is not null)
         {
             Console.Error.WriteLine($"LittleBakery: {parsed.Error}");

@@ -15,6 +15,9 @@ public sealed record BuildSettings
     /// <summary>Show the frames-per-second counter (the executable's --fps).</summary>
     public bool ShowFps { get; init; }
 
+    /// <summary>The version of the build, shown small in the settings pop-up; empty shows none.</summary>
+    public string Version { get; init; } = "";
+
     /// <summary>Use the reduced map controller instead of the full one.</summary>
     public bool ReducedMapController { get; init; }
 }

@@ -21,6 +21,7 @@ internal sealed class AudioOutput : IDisposable
     private readonly List<AudioSource> _gone = [];
     private int _lastOneShot;
     private int _frame;
+    private float _focusVolume = 1f;
 
     public AudioOutput(ISoundDevice device, SoundClips clips, ILog log)
     {
@@ -30,6 +31,15 @@ internal sealed class AudioOutput : IDisposable
     }
 
     public bool Ready { get; private set; }
+
+    /// <summary>Real seconds the sound takes to fade out when the window goes to the background, and back in.</summary>
+    public const float FadeSeconds = 0.6f;
+
+    /// <summary>While set (window minimised or unfocused) the sound fades down to silence; cleared, it fades back up.</summary>
+    public bool Background { get; set; }
+
+    /// <summary>Where the fade stands: 1 in front, 0 once faded out in the background.</summary>
+    public float FocusVolume => _focusVolume;
 
     public void Start()
     {
@@ -41,15 +51,18 @@ internal sealed class AudioOutput : IDisposable
         }
     }
 
-    public void Sync(AudioMixer mixer)
+    /// <param name="realSeconds">Real time since the last sync, for the background fade (the game's clock stops then).</param>
+    public void Sync(AudioMixer mixer, float realSeconds = 0f)
     {
+        var step = float.IsFinite(realSeconds) ? Math.Max(0f, realSeconds) / FadeSeconds : 0f;
+        _focusVolume = Math.Clamp(_focusVolume + (Background ? -step : step), 0f, 1f);
         if (!Ready)
         {
             return;
         }
 
         _frame++;
-        var master = Math.Clamp(mixer.MasterVolume, 0f, 1f);
+        var master = Math.Clamp(mixer.MasterVolume, 0f, 1f) * _focusVolume;
         var sources = mixer.Sources;
         for (var i = 0; i < sources.Count; i++)
         {

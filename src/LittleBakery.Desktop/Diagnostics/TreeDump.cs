@@ -12,12 +12,13 @@ namespace LittleBakery.Desktop.Diagnostics;
 /// (pixels from the window's top-left; left out for objects with no place on screen), whether a
 /// touch at its centre would reach it, the text it shows and the picture ("sheet/name") it draws, if any.
 /// <code>
-/// {"scene": "Fixture", "window": [x, y, w, h],
+/// {"scene": "Fixture", "window": [x, y, w, h], "paused": false, "time": 12.5,
 ///  "objects": [{"path": "Canvas/TapButton", "rect": [x, y, w, h], "touch": true},
 ///              {"path": "Canvas/TapCount", "rect": [...], "touch": false, "text": "Taps: 0"},
 ///              {"path": "Left1/ColliderWireStart1", "rect": [...], "touch": true, "picture": "MiniGame1/PlugRed"}]}
 /// </code>
-/// "window" is where the window's drawing area is on the desktop, so a tool can aim real input.
+/// "window" is where the window's drawing area is on the desktop, so a tool can aim real input; "paused"
+/// says whether the game is in the background and "time" is the game's clock in seconds.
 /// </summary>
 public static class TreeDump
 {
@@ -35,6 +36,8 @@ public static class TreeDump
         json.WriteString("scene", world.CurrentSceneName);
         json.WritePropertyName("window");
         WriteRect(json, window);
+        json.WriteBoolean("paused", world.IsPaused);
+        json.WriteNumber("time", Math.Round(world.Time.Time, 3));
         json.WriteStartArray("objects");
         foreach (var root in world.AllRoots())
         {

@@ -48,6 +48,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly QuitSignals _signals;
     private XConnectionWatch? _display;
     private long _frames;
+    private readonly string _placementPath;
 
     private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals)
     {
@@ -55,6 +56,7 @@ internal sealed class DesktopApp : IDisposable
         _options = options;
         _log = log;
         _scene = scene;
+        _placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         _platform = new DesktopPlatform(dataDir, log);
         _painter = new PicturePainter(_artFonts, message => log.Error(message));
         _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log);
@@ -70,7 +72,7 @@ internal sealed class DesktopApp : IDisposable
             ScreenHeight = options.WindowHeight,
             ClipLengths = _clips,
         });
-        GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps });
+        GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps, Version = GameVersion.Text });
         _perf = options.Perf ? new PerfRecorder() : null;
         _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
     }
@@ -168,7 +170,19 @@ internal sealed class DesktopApp : IDisposable
     private int RunWindow()
     {
         RaylibLog.Install();
-        _window.Open(_options.WindowWidth, _options.WindowHeight, _options.Fullscreen);
+
+        // The window opens where and as it was left, unless the command line asks for a size or full screen.
+        var remembered = WindowPlacement.Load(_placementPath, _log);
+        var (width, height) = _options.WindowGiven || remembered is null
+            ? (_options.WindowWidth, _options.WindowHeight)
+            : (remembered.Width, remembered.Height);
+        var fullscreen = _options.Fullscreen || (remembered?.Fullscreen ?? false);
+        _window.Open(width, height, fullscreen, remembered is null ? null : (remembered.X, remembered.Y));
+        if (remembered is not null)
+        {
+            _log.Info($"Window as last time: {remembered}");
+        }
+
         GameWindow.SetIcon(_painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe));
         _world.Screen.Resize(_window.Width, _window.Height);
 
@@ -185,6 +199,10 @@ internal sealed class DesktopApp : IDisposable
             GameSetup.PrepareDirectStart(_world, _scene);
             _world.LoadSceneNow(_scene);
             Loop();
+            if (_display.Problem is null)
+            {
+                _window.Placement.Save(_placementPath, _log);
+            }
         }
         catch (Exception ex)
         {
@@ -266,7 +284,7 @@ internal sealed class DesktopApp : IDisposable
             Raylib.EndDrawing();
             var frameEnd = Stopwatch.GetTimestamp();
 
-            _audio!.Sync(_world.Audio);
+            _audio!.Sync(_world.Audio, dt);
             _frames++;
             _perf?.Record(
                 Milliseconds(stepEnd - stepStart - renderer.RenderTicks),
@@ -292,14 +310,18 @@ internal sealed class DesktopApp : IDisposable
             _world.Screen.Resize(width, height);
         }
 
+        _window.RememberWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             _window.ToggleFullscreen();
         }
 
+        // Minimised or behind another window: the game's clock stops and the sound fades, until it is back.
         if (_window.PauseChange() is { } paused)
         {
+            _log.Info(paused ? "In the background: the game is paused." : "In front again: the game goes on.");
             _world.SetPaused(paused);
+            _audio!.Background = paused;
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))

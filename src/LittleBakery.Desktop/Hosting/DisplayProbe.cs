@@ -12,6 +12,12 @@ internal static partial class DisplayProbe
 
     public static bool CanOpenDisplay()
     {
+        // Windows and macOS always have their own desktop; only X11 can be missing.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
+        {
+            return true;
+        }
+
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return false;

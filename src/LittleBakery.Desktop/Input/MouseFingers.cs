@@ -22,6 +22,12 @@ public sealed class MouseFingers
 
     public void Update(in PointerState pointer, TouchInput touches, int screenHeight)
     {
+        // The wheel goes to what is under the pointer whatever the buttons are doing.
+        if (pointer.Wheel != 0f)
+        {
+            touches.InjectWheel(ToGame(pointer.Position, screenHeight), pointer.Wheel, pointer.ShiftDown);
+        }
+
         switch (_mode)
         {
             case Mode.Idle:

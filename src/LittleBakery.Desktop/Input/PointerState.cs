@@ -12,7 +12,9 @@ public readonly record struct PointerState(
     bool RightDown,
     bool RightPressed,
     bool RightReleased,
-    bool CtrlDown)
+    bool CtrlDown,
+    float Wheel = 0f,
+    bool ShiftDown = false)
 {
     public static PointerState Read() => new(
         Raylib.GetMousePosition(),
@@ -22,5 +24,7 @@ public readonly record struct PointerState(
         Raylib.IsMouseButtonDown(MouseButton.Right),
         Raylib.IsMouseButtonPressed(MouseButton.Right),
         Raylib.IsMouseButtonReleased(MouseButton.Right),
-        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl));
+        Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl),
+        Raylib.GetMouseWheelMove(),
+        Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift));
 }

@@ -16,6 +16,9 @@ public sealed record DesktopOptions
 
     public int WindowHeight { get; init; } = DefaultHeight;
 
+    /// <summary>Whether --window was given: then the size asked for wins over the one remembered.</summary>
+    public bool WindowGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>Quit cleanly after this many frames; null runs until the player quits.</summary>

@@ -2,12 +2,21 @@ using System.Globalization;
 
 namespace LittleBakery.Desktop.Options;
 
-/// <summary>The outcome of reading the command line: options to run with, a request for help, or a mistake.</summary>
+/// <summary>The outcome of reading the command line: options to run with, a request for help or the version, or a mistake.</summary>
 public sealed record ParsedOptions(DesktopOptions? Options, bool HelpRequested, string? Error)
 {
+    public bool VersionRequested { get; init; }
+
+    /// <summary>The folder --write-icons asked for; the game then only paints its icons there.</summary>
+    public string? WriteIconsTo { get; init; }
+
     public static ParsedOptions Run(DesktopOptions options) => new(options, false, null);
 
     public static ParsedOptions Help() => new(null, true, null);
+
+    public static ParsedOptions Version() => new(null, false, null) { VersionRequested = true };
+
+    public static ParsedOptions Icons(string folder) => new(null, false, null) { WriteIconsTo = folder };
 
     public static ParsedOptions Fail(string error) => new(null, false, error);
 }
@@ -39,6 +48,9 @@ public static class OptionParser
           --gallery           show every catalogue picture with its id and the eight customers
                               (with --frames N --screenshot PATH: write it to a PNG; at 1280x720
                               and larger it all fits in one shot, smaller windows scroll by dragging)
+          --version           print the game's version
+          --write-icons DIR   paint the window icon as PNGs of the desktop's usual sizes into DIR
+                              (DIR/16x16/apps/little-bakery.png … DIR/512x512/apps/little-bakery.png) and end
           --help              show this help
 
         Mouse: left button taps and drags; hold the right button (or Ctrl + left) for a
@@ -72,6 +84,8 @@ public static class OptionParser
             {
                 case "--help" or "-h":
                     return ParsedOptions.Help();
+                case "--version":
+                    return value is null ? ParsedOptions.Version() : ParsedOptions.Fail("--version takes no value");
                 case "--fullscreen":
                     if (value is not null)
                     {
@@ -145,7 +159,7 @@ public static class OptionParser
                         return ParsedOptions.Fail($"--window needs WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, like 1280x720, not '{value}'");
                     }
 
-                    o = o with { WindowWidth = w, WindowHeight = h };
+                    o = o with { WindowWidth = w, WindowHeight = h, WindowGiven = true };
                     break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
@@ -167,6 +181,8 @@ public static class OptionParser
                 case "--scene":
                     o = o with { Scene = value };
                     break;
+                case "--write-icons":
+                    return ParsedOptions.Icons(value);
             }
         }
 
@@ -179,7 +195,7 @@ public static class OptionParser
     }
 
     private static bool IsValued(string arg) =>
-        arg is "--data-dir" or "--seed" or "--window" or "--frames" or "--screenshot" or "--dump-tree" or "--log" or "--scene";
+        arg is "--data-dir" or "--seed" or "--window" or "--frames" or "--screenshot" or "--dump-tree" or "--log" or "--scene" or "--write-icons";
 
     private static bool TryParseSize(string text, out int width, out int height)
     {

@@ -659,9 +659,19 @@ public sealed class World
         Platform.Quit();
     }
 
-    /// <summary>The host reports that the app lost or regained the foreground.</summary>
+    /// <summary>
+    /// Whether the app is in the background (window minimised or focus lost): the game's clock then stands
+    /// still, scaled and unscaled, so nothing bakes, burns or counts down until it is back.
+    /// </summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>
+    /// The host reports that the app lost or regained the foreground. The pause hooks run either way; going
+    /// to the background also flushes the store, since the clock that would time a pending save stops.
+    /// </summary>
     public void SetPaused(bool paused)
     {
+        IsPaused = paused;
         try
         {
             PauseChanged?.Invoke(paused);
@@ -670,6 +680,11 @@ public sealed class World
         {
             Log.Error($"Pause hook failed: {ex}");
         }
+
+        if (paused)
+        {
+            Store.Save();
+        }
     }
 
     // ---- the frame -----------------------------------------------------------------------------
@@ -677,7 +692,7 @@ public sealed class World
     /// <summary>
     /// One frame. The order is fixed and every host follows it:
     /// <list type="number">
-    /// <item>the clock advances by the frame time times the time scale;</item>
+    /// <item>the clock advances by the frame time times the time scale (not at all while paused);</item>
     /// <item>a requested scene is swapped in (old objects destroyed, new ones made and woken);</item>
     /// <item>Start runs for components that have not started;</item>
     /// <item>input: touches and the back key are read, pointer events reach widgets and colliders;</item>
@@ -693,7 +708,8 @@ public sealed class World
     /// </summary>
     public void Step(float frameSeconds, IFrameRenderer? renderer = null)
     {
-        Time.Advance(Math.Max(0f, frameSeconds));
+        // In the background the frame still runs (quit requests, drawing) but no time passes.
+        Time.Advance(IsPaused ? 0f : Math.Max(0f, frameSeconds));
 
         if (_pendingScene is not null)
         {

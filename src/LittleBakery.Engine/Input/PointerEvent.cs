@@ -58,3 +58,18 @@ public interface IDragHandler
 
     void OnEndDrag(PointerEvent e);
 }
+
+/// <summary>One turn of the mouse wheel over what the pointer is on.</summary>
+/// <param name="Position">Screen pixels, origin bottom-left.</param>
+/// <param name="Delta">Wheel notches: positive turned away from the player (up), negative towards (down).</param>
+/// <param name="Shift">Whether Shift was held (a placed decoration turns instead of growing).</param>
+public readonly record struct WheelEvent(Vector2 Position, float Delta, bool Shift);
+
+/// <summary>
+/// Takes the mouse wheel when the pointer is over its object (a canvas graphic under it or its children,
+/// else the topmost scene collider under it). The scroll view scrolls; a placed decoration can scale and turn.
+/// </summary>
+public interface IWheelHandler
+{
+    void OnWheel(WheelEvent e);
+}

@@ -22,6 +22,9 @@ public sealed class TouchInput
     private readonly UiEvents _ui;
     private int _primary = -1;
     private bool _backQueued;
+    private float _wheelQueued;
+    private Vector2 _wheelQueuedAt;
+    private bool _wheelQueuedShift;
     private double _lastTapTime = -10;
     private Vector2 _lastTapPos;
     private int _lastTapCount;
@@ -46,6 +49,15 @@ public sealed class TouchInput
 
     public bool BackKeyDown { get; private set; }
 
+    /// <summary>Wheel notches turned this frame (positive up), at <see cref="WheelPosition"/>.</summary>
+    public float WheelDelta { get; private set; }
+
+    /// <summary>Where the pointer was when the wheel turned this frame (screen pixels, origin bottom-left).</summary>
+    public Vector2 WheelPosition { get; private set; }
+
+    /// <summary>Whether Shift was held while the wheel turned this frame.</summary>
+    public bool WheelShift { get; private set; }
+
     /// <summary>Where the primary pointer is (or was last).</summary>
     public Vector2 PointerPosition { get; private set; }
 
@@ -65,6 +77,19 @@ public sealed class TouchInput
 
     public void InjectBackKey() => _backQueued = true;
 
+    /// <summary>The mouse wheel turned by some notches (positive up) with the pointer at a screen point; turns within one frame add up.</summary>
+    public void InjectWheel(Vector2 screen, float notches, bool shift = false)
+    {
+        if (!float.IsFinite(notches) || notches == 0f)
+        {
+            return;
+        }
+
+        _wheelQueued += notches;
+        _wheelQueuedAt = screen;
+        _wheelQueuedShift = shift;
+    }
+
     public bool IsHeld(int fingerId) => _held.ContainsKey(fingerId);
 
     // ---- frame ----------------------------------------------------------------------------
@@ -73,6 +98,10 @@ public sealed class TouchInput
     {
         BackKeyDown = _backQueued;
         _backQueued = false;
+        WheelDelta = _wheelQueued;
+        WheelPosition = _wheelQueuedAt;
+        WheelShift = _wheelQueuedShift;
+        _wheelQueued = 0f;
 
         // Fingers that ended last frame are gone now.
         for (var i = _touches.Count - 1; i >= 0; i--)
@@ -240,7 +269,14 @@ public sealed class TouchInput
         PointerHeld = !PointerUp;
     }
 
-    internal void Dispatch() => _ui.Dispatch(_touches, _primary);
+    internal void Dispatch()
+    {
+        _ui.Dispatch(_touches, _primary);
+        if (WheelDelta != 0f)
+        {
+            _ui.DispatchWheel(new WheelEvent(WheelPosition, WheelDelta, WheelShift));
+        }
+    }
 
     internal void EndFrame()
     {

@@ -60,6 +60,41 @@ internal sealed class UiEvents
         }
     }
 
+    /// <summary>
+    /// The wheel goes where a touch would: to the nearest wheel handler of the canvas object under the pointer
+    /// (a pop-up over a scroll view takes it and does nothing), else to the scene collider on top.
+    /// </summary>
+    public void DispatchWheel(WheelEvent e)
+    {
+        var hit = Raycast(e.Position, out _);
+        if (hit is null)
+        {
+            var collider = _world.Physics.PointerHit(_world.ScreenToWorld(e.Position));
+            hit = collider?.Object;
+        }
+
+        if (hit is null || HandlerOf<IWheelHandler>(hit) is not { } target)
+        {
+            return;
+        }
+
+        var comps = target.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is IWheelHandler h && comps[i].IsActiveAndEnabled)
+            {
+                try
+                {
+                    h.OnWheel(e);
+                }
+                catch (Exception ex)
+                {
+                    _world.Log.Error($"{comps[i].GetType().Name} wheel handler on '{target.Path}': {ex}");
+                }
+            }
+        }
+    }
+
     private void Begin(PointerEvent e, Touch t, bool primary)
     {
         e.Active = true;

@@ -7,7 +7,7 @@ namespace LittleBakery.Engine.UI;
 /// A scroll view: its content moves inside the viewport when dragged, keeps gliding after a
 /// flick, and reports where it is as a normalized position 0 … 1 (0 = left / bottom).
 /// </summary>
-public sealed class ScrollRect : Core.Component, IDragHandler
+public sealed class ScrollRect : Core.Component, IDragHandler, IWheelHandler
 {
     private Vector2 _velocity;
     private bool _dragging;
@@ -42,6 +42,9 @@ public sealed class ScrollRect : Core.Component, IDragHandler
 
     /// <summary>A finger that rested this long (seconds) before lifting has stopped the content: no glide.</summary>
     public float RestBeforeRelease { get; set; } = 0.06f;
+
+    /// <summary>Canvas units one notch of the mouse wheel moves the content.</summary>
+    public float WheelStep { get; set; } = 120f;
 
     public Vector2 Velocity
     {
@@ -164,6 +167,23 @@ public sealed class ScrollRect : Core.Component, IDragHandler
         {
             _velocity = Vector2.Normalize(_velocity) * MaxGlideSpeed;
         }
+    }
+
+    /// <summary>
+    /// The wheel scrolls the way desktop lists do: turned up it shows what is above (or, in a view that only
+    /// scrolls sideways, what is to the left); turned down what is below (or to the right). A drag in progress keeps the content.
+    /// </summary>
+    public void OnWheel(WheelEvent e)
+    {
+        if (_dragging || Content is null)
+        {
+            return;
+        }
+
+        _velocity = Vector2.Zero;
+        var step = e.Delta * WheelStep;
+        var delta = Vertical ? new Vector2(0f, -step) : Horizontal ? new Vector2(step, 0f) : Vector2.Zero;
+        MoveContent(delta);
     }
 
     // Switched off mid-drag or mid-glide, it must not come back still dragging or gliding.

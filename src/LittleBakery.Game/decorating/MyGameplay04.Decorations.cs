@@ -33,6 +33,11 @@ public sealed partial class MyGameplay04
         var j = World.Random.Range(-1, 1);
         var copy = World.Instantiate(template, null, $"{IDcounter}*{SelectedItem}");
         IDcounter++;
+        if (copy.GetComponent<DecorationWheel>() is null)
+        {
+            copy.AddComponent<DecorationWheel>();
+        }
+
         copy.Position = new Vector3(i + PlaceOffsetX, j, TransformDecoration.DecorationZ);
         copy.SetActive(true);
         Log.Info(SelectedItem);

@@ -184,6 +184,41 @@ public sealed class AudioOutputTests : IDisposable
         Assert.InRange(source.Clip.Length, 0.05f, 0.2f);
     }
 
+    [Fact]
+    public void In_the_background_the_music_fades_to_silence_and_keeps_its_place_and_fades_back_in_front()
+    {
+        var music = Source(FixtureSounds.FixtureChime);
+        music.Loop = true;
+        music.Volume = 0.5f;
+        music.Play();
+        Frame(1f / 60f);
+        Assert.Equal(0.5f, Voice(0).Volume, 4);
+
+        _output.Background = true;
+        var volumes = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
+            Frame(1f / 60f);
+            volumes.Add(Voice(0).Volume);
+        }
+
+        // Down step by step, not cut off, and silent well within a second.
+        Assert.True(volumes[5] is > 0.2f and < 0.5f, $"after 6 frames {volumes[5]}");
+        Assert.Equal(volumes.OrderByDescending(v => v), volumes);
+        Assert.Equal(0f, volumes[^1]);
+        Assert.Equal("playing", Voice(0).State);
+        Assert.Equal(1, Voice(0).Plays);
+
+        _output.Background = false;
+        for (var i = 0; i < 60; i++)
+        {
+            Frame(1f / 60f);
+        }
+
+        Assert.Equal(0.5f, Voice(0).Volume, 4);
+        Assert.Equal(1, Voice(0).Plays);
+    }
+
     private AudioSource Source(string clip)
     {
         var source = _host.World.CreateObject("Speaker").AddComponent<AudioSource>();
@@ -194,10 +229,10 @@ public sealed class AudioOutputTests : IDisposable
     /// <summary>The n-th voice that has ever played.</summary>
     private FakeSoundDevice.Voice Voice(int n) => _device.LiveAliases.Where(v => v.Plays > 0).ElementAt(n);
 
-    private void Frame()
+    private void Frame(float realSeconds = 0f)
     {
         _host.Step();
-        _output.Sync(_host.World.Audio);
+        _output.Sync(_host.World.Audio, realSeconds);
     }
 }
 

@@ -86,6 +86,20 @@ public sealed class MouseFingersTests
         Assert.Equal(new Vector2(200, 200), (g.Finger0 + g.Finger1) / 2);
     }
 
+    [Fact]
+    public void The_wheel_turns_at_the_pointer_in_game_coordinates_with_shift_and_while_a_button_is_held()
+    {
+        Frame(Left(100, 600, down: false) with { Wheel = -1f });
+        Assert.Equal((-1f, new Vector2(100, 120), false), (Touches.WheelDelta, Touches.WheelPosition, Touches.WheelShift));
+
+        Frame(Left(200, 300, pressed: true) with { Wheel = 2f, ShiftDown = true });
+        Assert.Equal((2f, new Vector2(200, 420), true), (Touches.WheelDelta, Touches.WheelPosition, Touches.WheelShift));
+        Assert.Equal([(0, new Vector2(200, 420), TouchPhase.Began)], Fingers());
+
+        Frame(Left(200, 300));
+        Assert.Equal(0f, Touches.WheelDelta);
+    }
+
     private void Frame(in PointerState pointer)
     {
         _mouse.Update(pointer, Touches, ScreenHeight);

@@ -27,10 +27,20 @@ public sealed class OptionParserTests
         Assert.Equal(
             new DesktopOptions
             {
-                DataDir = "/tmp/d", Seed = -7, WindowWidth = 960, WindowHeight = 540, Fullscreen = true, Frames = 120,
+                DataDir = "/tmp/d", Seed = -7, WindowWidth = 960, WindowHeight = 540, WindowGiven = true, Fullscreen = true, Frames = 120,
                 ScreenshotPath = "s.png", DumpTreePath = "t.json", Perf = true, LogPath = "g.log", ShowFps = true, Scene = "Fixture",
             },
             o);
+    }
+
+    [Fact]
+    public void Version_and_write_icons_are_requests_of_their_own_and_only_an_asked_for_size_wins_over_the_remembered_one()
+    {
+        Assert.True(OptionParser.Parse(["--version"]).VersionRequested);
+        Assert.StartsWith("--version takes no value", OptionParser.Parse(["--version=2"]).Error, StringComparison.Ordinal);
+        Assert.Equal("/tmp/icons", OptionParser.Parse(["--write-icons", "/tmp/icons"]).WriteIconsTo);
+        Assert.StartsWith("--write-icons needs a value", OptionParser.Parse(["--write-icons"]).Error, StringComparison.Ordinal);
+        Assert.False(OptionParser.Parse(["--fullscreen"]).Options!.WindowGiven);
     }
 
     [Theory]

@@ -71,6 +71,16 @@ internal sealed class GameProcess : IDisposable
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("the game did not start"));
     }
 
+    /// <summary>Starts a game the caller describes whole (another build, another environment); output is kept as for the others.</summary>
+    public static GameProcess Start(ProcessStartInfo start)
+    {
+        ArgumentNullException.ThrowIfNull(start);
+        start.UseShellExecute = false;
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("the game did not start"));
+    }
+
     /// <summary>Runs the game to its end and gives its exit code.</summary>
     public static (int ExitCode, string Out, string Err) Run(string? display, TimeSpan timeout, params string[] args)
     {

@@ -18,6 +18,12 @@ internal sealed class ObjectDump
 
     public string Scene { get; }
 
+    /// <summary>Whether the game was in the background (minimised or unfocused).</summary>
+    public bool Paused { get; private init; }
+
+    /// <summary>The game's clock, in seconds.</summary>
+    public double Time { get; private init; }
+
     public RectangleF Window { get; }
 
     public IReadOnlyCollection<DumpedObject> Objects => _objects.Values;
@@ -41,7 +47,11 @@ internal sealed class ObjectDump
             objects[path] = new DumpedObject(path, rect, o.GetProperty("touch").GetBoolean(), text) { Picture = picture };
         }
 
-        return new ObjectDump(root.GetProperty("scene").GetString()!, Rect(root.GetProperty("window")), objects);
+        return new ObjectDump(root.GetProperty("scene").GetString()!, Rect(root.GetProperty("window")), objects)
+        {
+            Paused = root.TryGetProperty("paused", out var paused) && paused.GetBoolean(),
+            Time = root.TryGetProperty("time", out var time) ? time.GetDouble() : 0,
+        };
     }
 
     /// <summary>Reads the dump until it satisfies the condition; the last reading is in the failure message.</summary>

@@ -34,6 +34,27 @@ public sealed class DecorationHandlingTests
         Assert.Equal(30f, ((d.LocalRotation % 360f) + 360f) % 360f, 0.5f);
     }
 
+    [Theory]
+    // A notch is a tenth; the size stays inside half and twice, as with the pinch.
+    [InlineData(1f, false, 1.1f, 0f)]
+    [InlineData(-2f, false, 0.826f, 0f)]
+    [InlineData(8f, false, 1.949f, 0f)]
+    [InlineData(-8f, false, 0.513f, 0f)]
+    [InlineData(2f, true, 1f, 30f)]
+    public void The_wheel_scales_a_placed_decoration_within_the_pinch_limits_and_with_shift_turns_it(float notches, bool shift, float expectedScale, float expectedTurn)
+    {
+        var (run, d) = OneSticker();
+        var at = run.ScreenOf(d);
+        for (var i = 0; i < (int)MathF.Abs(notches); i++)
+        {
+            run.World.Input.InjectWheel(at, MathF.Sign(notches), shift);
+            run.Host.Step();
+        }
+
+        Assert.Equal(expectedScale, d.LocalScale.X, 0.01f);
+        Assert.Equal(expectedTurn, ((d.LocalRotation % 360f) + 360f) % 360f, 0.5f);
+    }
+
     [Fact]
     public void Dragging_up_stops_at_height_3()
     {

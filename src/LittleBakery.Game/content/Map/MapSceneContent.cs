@@ -92,7 +92,8 @@ public static class MapSceneContent
         // Clear, but it takes touches: a drag anywhere on the map scrolls it.
         var view = UiBuilder.Stretch(world, ScrollViewName, mapCanvas);
         UiBuilder.Image(view, null, Color.Clear);
-        var scroll = view.AddComponent(new ScrollRect { Horizontal = true, Vertical = false, Inertia = true });
+        // A notch of the wheel moves the long map a fifth of a screen, so its sixty levels are a few turns away.
+        var scroll = view.AddComponent(new ScrollRect { Horizontal = true, Vertical = false, Inertia = true, WheelStep = 240f });
 
         var content = world.CreateObject(ContentName, view);
         var contentRect = content.AddComponent(new RectTransform

@@ -16,6 +16,7 @@ public static class PopUpSettings
     public const string SoundSwitch = _SoundSettings.SoundSwitch;
     public const string MusicSwitch = _SoundSettings.MusicSwitch;
     public const string OffIndicator = _SoundSettings.OffIndicator;
+    public const string VersionLabel = "Version";
 
     public static PopUpFrame Build(World world, SceneObject popUps)
     {
@@ -31,6 +32,12 @@ public static class PopUpSettings
         var settings = frame.Root.AddComponent<_SoundSettings>();
         sound.AddListener(settings.SoundOnOff);
         music.AddListener(settings.MusicOnOff);
+
+        // Small, at the foot of the panel: for a parent reporting a problem, not for the child.
+        if (GameSetup.Settings(world).Version is { Length: > 0 } version)
+        {
+            PopUpFrameBuilder.Label(world, VersionLabel, content, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(400f, 34f), "Version " + version, 22f);
+        }
 
         var root = frame.Root;
         frame.CloseButton?.AddListener(() =>

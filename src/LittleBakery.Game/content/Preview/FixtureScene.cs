@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
+using LittleBakery.Engine.Physics;
 using LittleBakery.Engine.UI;
 
 namespace LittleBakery.Game.Content;
@@ -27,7 +28,11 @@ public static class FixtureScene
         Sprite(world, "Front", pics.Get(FixturePictures.Sheet, FixturePictures.Square), new Vector3(-5f, 0.5f, 0), 0f, new Vector2(2.5f, 2.5f), Color.FromHex("#FF8FAB"), 2);
 
         // A rotated star, an arrow and its mirror image.
-        Sprite(world, "Star", pics.Get(FixturePictures.Sheet, FixturePictures.Star), new Vector3(-1f, 1f, 0), 30f, new Vector2(3f, 3f), Color.White, 3);
+        var star = Sprite(world, "Star", pics.Get(FixturePictures.Sheet, FixturePictures.Star), new Vector3(-1f, 1f, 0), 30f, new Vector2(3f, 3f), Color.White, 3);
+
+        // The wheel over the star grows and shrinks it, Shift + wheel turns it, as over a placed decoration.
+        star.AddComponent(new CircleCollider2D { Radius = 1.3f });
+        var wheelTarget = star.AddComponent<FixtureWheelTarget>();
         Sprite(world, "Arrow", pics.Get(FixturePictures.Sheet, FixturePictures.Arrow), new Vector3(3f, 2f, 0), 0f, new Vector2(3f, 1.6f), Color.White, 3);
         var mirrored = Sprite(world, "ArrowMirrored", pics.Get(FixturePictures.Sheet, FixturePictures.Arrow), new Vector3(3f, 0f, 0), 0f, new Vector2(3f, 1.6f), Color.FromHex("#FFE08A"), 3);
         mirrored.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -48,6 +53,9 @@ public static class FixtureScene
 
         var back = UiBuilder.Rect(world, "BackCount", canvas, new Vector2(0f, 0f), new Vector2(180, 100), new Vector2(320, 60));
         controller.BackText = UiBuilder.Text(back, "Back: 0", 36f, Color.FromHex("#8B5A3C"));
+
+        var starState = UiBuilder.Rect(world, "StarState", canvas, new Vector2(0f, 0f), new Vector2(180, 45), new Vector2(320, 50));
+        wheelTarget.StateText = UiBuilder.Text(starState, FixtureWheelTarget.Describe(1f, 30f), 30f, Color.FromHex("#8B5A3C"));
 
         // A horizontal scroll view of numbered tiles.
         var view = UiBuilder.Rect(world, "ScrollView", canvas, new Vector2(1f, 0f), new Vector2(-330, 160), new Vector2(600, 200));
@@ -79,6 +87,37 @@ public static class FixtureScene
         obj.LocalRotation = rotation;
         obj.AddComponent(new SpriteRenderer { Sprite = sprite, Size = size, Color = tint, SortingOrder = order });
         return obj;
+    }
+}
+
+/// <summary>The fixture's star under the wheel: grows or shrinks a tenth a notch within half and twice its size, or turns 15° a notch with Shift.</summary>
+public sealed class FixtureWheelTarget : Component, Engine.Input.IWheelHandler
+{
+    public const float StepDegrees = 15f;
+    public const float MinScale = 0.5f;
+    public const float MaxScale = 2f;
+
+    public UiText? StateText { get; set; }
+
+    public static string Describe(float scale, float degrees) =>
+        string.Create(CultureInfo.InvariantCulture, $"Star: {MathF.Round(scale * 100f):0}% {MathF.Round(degrees):0}°");
+
+    public void OnWheel(Engine.Input.WheelEvent e)
+    {
+        if (e.Shift)
+        {
+            Object.LocalRotation += e.Delta * StepDegrees;
+        }
+        else
+        {
+            var scale = Math.Clamp(Object.LocalScale.X * MathF.Pow(1.1f, e.Delta), MinScale, MaxScale);
+            Object.LocalScale = new Vector3(scale, scale, 1f);
+        }
+
+        if (StateText is not null)
+        {
+            StateText.Text = Describe(Object.LocalScale.X, Object.LocalRotation);
+        }
     }
 }
 
