@@ -14,6 +14,9 @@ public sealed partial class GoogleAdmobManager
     /// <summary>The rewarded card that closed last, with whether it was watched to its end.</summary>
     public event Action<bool>? RewardedClosed;
 
+    /// <summary>The rewarded card could not be shown.</summary>
+    public event Action? RewardedShowFailed;
+
     // ---- banner -----------------------------------------------------------------------------
 
     public void RequestBannerAd()
@@ -151,7 +154,11 @@ public sealed partial class GoogleAdmobManager
             };
             ad.OnAdImpressionRecorded += () => PrintStatus("Rewarded ad recorded an impression.");
             ad.OnAdClicked += () => PrintStatus("Rewarded ad recorded a click.");
-            ad.OnAdFullScreenContentFailed += e => PrintStatus("Rewarded ad failed to show with error: " + e.Message);
+            ad.OnAdFullScreenContentFailed += e =>
+            {
+                PrintStatus("Rewarded ad failed to show with error: " + e.Message);
+                RewardedShowFailed?.Invoke();
+            };
             ad.OnAdPaid += value => PrintStatus(Paid("Rewarded ad received a paid event.", value));
         });
     }

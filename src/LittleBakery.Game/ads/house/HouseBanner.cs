@@ -10,6 +10,9 @@ public sealed class HouseBanner : IBannerView
     private SceneObject? _strip;
     private bool _destroyed;
 
+    // Shown or hidden before the load finished: the strip comes up that way.
+    private bool _wanted = true;
+
     internal HouseBanner(HouseAdverts sdk, string unitId, AdSize size, AdPosition position)
     {
         _sdk = sdk;
@@ -64,14 +67,23 @@ public sealed class HouseBanner : IBannerView
 
             // A loaded banner shows at once, as a network banner does.
             _strip ??= AdvertCards.Banner(_sdk.World, FreeGames.All[0]);
+            _strip.SetActive(_wanted);
             OnBannerAdLoaded?.Invoke();
             OnAdPaid?.Invoke(new AdValue("USD", 0));
         });
     }
 
-    public void Show() => _strip?.SetActive(true);
+    public void Show()
+    {
+        _wanted = true;
+        _strip?.SetActive(true);
+    }
 
-    public void Hide() => _strip?.SetActive(false);
+    public void Hide()
+    {
+        _wanted = false;
+        _strip?.SetActive(false);
+    }
 
     public void Destroy()
     {
