@@ -18,6 +18,9 @@ public sealed class HouseAdverts : Component, IAdvertSdk
 
     public static HouseAdvertSettings Settings(World world) => world.Shared<HouseAdvertSettings>();
 
+    /// <summary>The house adverts the run's ad manager uses, if it uses ours.</summary>
+    public static HouseAdverts? Of(World world) => GoogleAdmobManager.Instance(world)?.Sdk as HouseAdverts;
+
     public RequestConfiguration? Configuration { get; private set; }
 
     public bool PauseOnBackground { get; private set; }
