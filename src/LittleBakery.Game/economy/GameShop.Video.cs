@@ -60,8 +60,15 @@ public sealed partial class GameShop
 
     private void OnVideoFailed()
     {
+        var ads = _videoFrom;
         StopWaitingForVideo();
         NoVideo();
+
+        // A failed load is not retried by the manager; without this the button would stay empty all run.
+        if (ads is { IsDestroyed: false, CanShowRewardedAd: false })
+        {
+            ads.RequestAndLoadRewardedAd();
+        }
     }
 
     private void StopWaitingForVideo()

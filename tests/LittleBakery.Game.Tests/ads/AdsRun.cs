@@ -67,7 +67,7 @@ internal sealed class AdsRun
         canvas.AddComponent<MenuManager>();
         var popUps = PopUpFrameBuilder.Container(world, canvas);
         ShopPopUp.Build(world, popUps);
-        UiBuilder.Rect(world, "Marker", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        UiBuilder.Image(UiBuilder.Rect(world, "Marker", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f)), null, Color.Clear);
         UiBuilder.InputBlocker(world, canvas);
         GameShop.InitShop(world);
         AdsObject.Create(world);

@@ -130,6 +130,7 @@ public sealed class HouseCard : IInterstitialAd, IRewardedAd, IAppOpenAd
         });
 
         // The back key closes the card, not the scene beneath it.
+        _view.Root.AddComponent(new BackKeyCloses { Closing = () => Close(WatchedToEnd) });
         if (MenuManager.Find(world) is { bDisableEsc: false } manager)
         {
             manager.bDisableEsc = true;
