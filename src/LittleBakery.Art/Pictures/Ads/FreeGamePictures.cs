@@ -62,7 +62,7 @@ internal static class FreeGamePictures
     private static void PaintJump(SKCanvas canvas, PaintContext context)
     {
         var s = context.Size;
-        using (var hill = Style.Ellipse(new SKRect(-s * 0.1f, s * 0.62f, s * 1.1f, s * 1.3f)))
+        using (var hill = Style.Ellipse(new SKRect(s * 0.08f, s * 0.66f, s * 0.92f, s * 0.94f)))
         {
             Style.SoftShape(canvas, hill, Style.White, outlineWidth: s * 0.02f, outline: Style.Darker(Style.Sky, 0.3f), highlight: 0f);
         }
@@ -114,11 +114,18 @@ internal static class FreeGamePictures
     private static void PaintLearn(SKCanvas canvas, PaintContext context)
     {
         var s = context.Size;
-        foreach (var (left, colour) in new[] { (0.12f, Style.Mint), (0.5f, Style.Lavender) })
+        // An open book: two pages rising from the spine, with a few lines of writing.
+        foreach (var (side, colour) in new[] { (-1f, Style.Mint), (1f, Style.Lavender) })
         {
-            var page = new SKRect(s * left, s * 0.42f, s * (left + 0.38f), s * 0.86f);
-            using var half = Style.RoundedRect(page, s * 0.05f);
-            Style.SoftShape(canvas, half, colour, shadow: true, outlineWidth: s * 0.022f);
+            SKPoint P(float x, float y) => new(s * (0.5f + (side * x)), s * y);
+            using var page = Style.RoundedPolygon([P(0f, 0.5f), P(0.4f, 0.44f), P(0.4f, 0.8f), P(0f, 0.88f)], s * 0.03f);
+            Style.SoftShape(canvas, page, Style.White, shadow: true, outlineWidth: s * 0.022f, outline: Style.Darker(colour, 0.4f));
+            using var ink = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = s * 0.02f, StrokeCap = SKStrokeCap.Round, Color = colour };
+            for (var line = 0; line < 3; line++)
+            {
+                var y = 0.58f + (line * 0.08f);
+                canvas.DrawLine(P(0.07f, y + 0.005f), P(0.33f, y - 0.02f), ink);
+            }
         }
 
         using (var star = Style.Star(new SKPoint(s * 0.5f, s * 0.24f), s * 0.16f, 5, 0.5f, s * 0.02f))

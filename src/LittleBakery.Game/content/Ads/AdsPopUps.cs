@@ -40,8 +40,8 @@ public static class AdsPopUps
     /// <summary>The grown-up check: a sum written in words and nine big number buttons.</summary>
     public static (OverlayPopUp Frame, Button[] Numbers) GrownUpCheck(World world, string question)
     {
-        var frame = Frame(world, GrownUpCheckName, "Ask a grown-up", new Vector2(780f, 600f));
-        PopUpFrameBuilder.Label(world, QuestionName, frame.Panel, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(680f, 80f), question, 40f);
+        var frame = Frame(world, GrownUpCheckName, "Ask a grown-up", new Vector2(780f, 520f));
+        PopUpFrameBuilder.Label(world, QuestionName, frame.Panel, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(680f, 80f), question, 40f);
         var numbers = new Button[9];
         for (var i = 0; i < 9; i++)
         {
@@ -49,7 +49,7 @@ public static class AdsPopUps
             var row = i / 5;
             var x = (col - 2f) * 128f + (row == 1 ? 64f : 0f);
             var y = 60f - (row * 128f);
-            var obj = UiBuilder.Rect(world, NumberName(i + 1), frame.Panel, new Vector2(0.5f, 0.5f), new Vector2(x, y - 30f), new Vector2(112f, 112f));
+            var obj = UiBuilder.Rect(world, NumberName(i + 1), frame.Panel, new Vector2(0.5f, 0.5f), new Vector2(x, y - 60f), new Vector2(112f, 112f));
             UiBuilder.Image(obj, AdvertCards.Picture(world, AdsPictures.NumberButton));
             var label = UiBuilder.Stretch(world, "Text", obj);
             var text = UiBuilder.Text(label, (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 56f, Color.White);

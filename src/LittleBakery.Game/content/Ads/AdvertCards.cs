@@ -53,6 +53,7 @@ public static class AdvertCards
         UiBuilder.Image(icon, Picture(world, game.Picture), raycast: false);
         var name = UiBuilder.Rect(world, "Text", strip, new Vector2(0.5f, 0.5f), new Vector2(30f, 0f), new Vector2(580f, 56f));
         UiBuilder.Text(name, $"{game.Name}: {game.Line}", 26f, Cocoa);
+        strip.AddComponent<BannerStrip>();
         return strip;
     }
 
@@ -62,10 +63,10 @@ public static class AdvertCards
 
         // The dim cover takes every touch, so nothing under the card reacts.
         UiBuilder.Image(root, null, Dim);
-        var card = UiBuilder.Rect(world, "Card", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(860f, 560f));
+        var card = UiBuilder.Rect(world, "Card", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(840f, 520f));
         UiBuilder.Image(card, Picture(world, AdsPictures.Card), raycast: false);
 
-        var picture = UiBuilder.Rect(world, "Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(280f, 280f));
+        var picture = UiBuilder.Rect(world, "Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0f, 82f), new Vector2(240f, 240f));
         UiBuilder.Image(picture, Picture(world, game?.Picture ?? AdsPictures.CupcakeLogo), raycast: false);
 
         var (title, line) = kind switch
@@ -74,11 +75,11 @@ public static class AdvertCards
             _ when game is not null => (game.Name, game.Line + "\nA free game for children"),
             _ => ("Little Bakery", ""),
         };
-        var titleObj = UiBuilder.Rect(world, "Title", card, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(760f, 70f));
+        var titleObj = UiBuilder.Rect(world, "Title", card, new Vector2(0.5f, 0f), new Vector2(0f, 158f), new Vector2(760f, 70f));
         var titleText = UiBuilder.Text(titleObj, title, 56f, Color.White);
         titleText.OutlineColor = Color.FromHex("#C2456A");
         titleText.OutlineWidth = 5f;
-        var lineObj = UiBuilder.Rect(world, "Line", card, new Vector2(0.5f, 0f), new Vector2(0f, 78f), new Vector2(760f, 100f));
+        var lineObj = UiBuilder.Rect(world, "Line", card, new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(760f, 100f));
         UiBuilder.Text(lineObj, line, 32f, Cocoa);
 
         // The countdown at the card's top left, the close button at its top right where a hand goes first.
