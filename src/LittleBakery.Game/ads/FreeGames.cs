@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using LittleBakery.Game.Content;
 
 namespace LittleBakery.Game.Ads;
@@ -8,7 +9,7 @@ public sealed record FreeGame(string Name, string Line, string Address, string P
 /// <summary>The five free games we like, in the order of the document's "Url1" … "Url5".</summary>
 public static class FreeGames
 {
-    public static IReadOnlyList<FreeGame> All { get; } =
+    public static ImmutableArray<FreeGame> All { get; } =
     [
         new("GCompris", "Over 100 games to learn and play", "https://gcompris.net", AdsPictures.GameLetters),
         new("Tux Paint", "Paint and draw with fun tools", "https://tuxpaint.org", AdsPictures.GamePaint),

@@ -1,4 +1,5 @@
 using LittleBakery.Engine.Logging;
+using System.Collections.Immutable;
 using LittleBakery.Engine.Core;
 using LittleBakery.Game.Content;
 using LittleBakery.Game.Shell.PopUps;
@@ -12,7 +13,7 @@ namespace LittleBakery.Game.Ads;
 /// </summary>
 public sealed class GrownUpCheck : Component
 {
-    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
+    private static readonly ImmutableArray<string> Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     private Action? _passed;
     private bool _disabledEsc;

@@ -121,7 +121,7 @@ public sealed class HouseAdverts : Component, IAdvertSdk
 
     private FreeGame NextGame()
     {
-        var game = FreeGames.All[_featured % FreeGames.All.Count];
+        var game = FreeGames.All[_featured % FreeGames.All.Length];
         _featured++;
         return game;
     }

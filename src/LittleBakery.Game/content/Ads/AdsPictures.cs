@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace LittleBakery.Game.Content;
 
 /// <summary>The pictures of the sheet "Ads": the house adverts, the grown-up check and the cross-promotion pop-up.</summary>
@@ -34,5 +36,5 @@ public static class AdsPictures
     /// <summary>The heart of the thank-you card.</summary>
     public const string ThankYouHeart = "ThankYouHeart";
 
-    public static IReadOnlyList<string> Games { get; } = [GameLetters, GamePaint, GameJump, GameRace, GameLearn];
+    public static ImmutableArray<string> Games { get; } = [GameLetters, GamePaint, GameJump, GameRace, GameLearn];
 }

@@ -30,7 +30,7 @@ public static class CrossPromotionPopUp
         var promotion = frame.Root.AddComponent<Cross_Promotion>();
         var content = frame.ContentHolder;
         PopUpFrameBuilder.Label(world, "TextMessage", content, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(900f, 60f), "Free games for children we love", 32f);
-        for (var i = 0; i < FreeGames.All.Count; i++)
+        for (var i = 0; i < FreeGames.All.Length; i++)
         {
             var game = FreeGames.All[i];
             var number = i + 1;
