@@ -45,7 +45,8 @@ public sealed class HouseAdverts : Component, IAdvertSdk
 
     public void RunOnMainThread(Action action) => _mainThread.Add(action);
 
-    public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new HouseBanner(this, unitId, size, position);
+    // Each new banner shows the next of the free games.
+    public IBannerView CreateBanner(string unitId, AdSize size, AdPosition position) => new HouseBanner(this, unitId, size, position, NextGame());
 
     public void LoadInterstitial(string unitId, AdRequest request, Action<IInterstitialAd?, AdError?> done) =>
         Load(HouseAdKind.Interstitial, unitId, done, () => new HouseCard(this, HouseAdKind.Interstitial, NextGame()));

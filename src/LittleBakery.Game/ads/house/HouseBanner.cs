@@ -13,9 +13,10 @@ public sealed class HouseBanner : IBannerView
     // Shown or hidden before the load finished: the strip comes up that way.
     private bool _wanted = true;
 
-    internal HouseBanner(HouseAdverts sdk, string unitId, AdSize size, AdPosition position)
+    internal HouseBanner(HouseAdverts sdk, string unitId, AdSize size, AdPosition position, FreeGame game)
     {
         _sdk = sdk;
+        Game = game;
         UnitId = unitId;
         Size = size;
         Position = position;
@@ -42,6 +43,8 @@ public sealed class HouseBanner : IBannerView
 
     public string UnitId { get; }
 
+    public FreeGame Game { get; }
+
     public AdSize Size { get; }
 
     public AdPosition Position { get; }
@@ -66,7 +69,7 @@ public sealed class HouseBanner : IBannerView
             }
 
             // A loaded banner shows at once, as a network banner does.
-            _strip ??= AdvertCards.Banner(_sdk.World, FreeGames.All[0]);
+            _strip ??= AdvertCards.Banner(_sdk.World, Game);
             _strip.SetActive(_wanted);
             OnBannerAdLoaded?.Invoke();
             OnAdPaid?.Invoke(new AdValue("USD", 0));
