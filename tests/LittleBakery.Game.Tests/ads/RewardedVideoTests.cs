@@ -143,3 +143,26 @@ public sealed class RewardedVideoTests
 
     private static int Coins(AdsRun run) => GameShop.Of(run.World).Coins;
 }
+
+/// <summary>A card's picture is the way to the game it shows, for a grown-up.</summary>
+public sealed class CardClickTests
+{
+    [Fact]
+    public void Tapping_the_cards_picture_records_a_click_and_offers_the_games_page_behind_the_grown_up_check()
+    {
+        var run = AdsRun.Start();
+        run.Shop.WatchVideo();
+        var game = run.Card!.Game!;
+
+        run.Host.Tap($"{AdvertCards.OverlayName}/{AdvertCards.CardName}/Card/{AdvertCards.PictureName}");
+
+        Assert.Contains("Rewarded ad recorded a click.", run.Lines);
+        Assert.Empty(run.Host.Platform.OpenedAddresses);
+        TestSupport.GrownUps.Pass(run.Host);
+        Assert.Equal([new Uri(game.Address).AbsoluteUri], run.Host.Platform.OpenedAddresses);
+
+        // The card goes on and still pays once.
+        run.WatchToEnd();
+        Assert.Equal([true], run.Receiver.EndWatchingVideo);
+    }
+}

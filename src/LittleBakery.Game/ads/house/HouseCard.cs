@@ -129,6 +129,17 @@ public sealed class HouseCard : IInterstitialAd, IRewardedAd, IAppOpenAd
             Close(WatchedToEnd);
         });
 
+        // A tap on the game's picture offers its page, behind the grown-up check like every outside address.
+        _view.Picture.AddListener(() =>
+        {
+            MySoundManager.ButtonClickIn(world);
+            Click();
+            if (Game is { } game)
+            {
+                LinkOpener.OpenChecked(world, game.Address, nameof(HouseCard));
+            }
+        });
+
         // The back key closes the card, not the scene beneath it.
         _view.Root.AddComponent(new BackKeyCloses { Closing = () => Close(WatchedToEnd) });
         if (MenuManager.Find(world) is { bDisableEsc: false } manager)

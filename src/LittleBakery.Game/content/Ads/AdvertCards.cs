@@ -8,7 +8,7 @@ using LittleBakery.Game.Ads.House;
 namespace LittleBakery.Game.Content;
 
 /// <summary>The parts of a shown card that its countdown drives.</summary>
-public sealed record AdvertCardView(SceneObject Root, UiText CountdownText, UiImage Ring, Button Close);
+public sealed record AdvertCardView(SceneObject Root, UiText CountdownText, UiImage Ring, Button Close, Button Picture);
 
 /// <summary>
 /// The house adverts' looks: one surviving overlay canvas "HouseAdverts" above every scene, with the banner
@@ -21,6 +21,7 @@ public static class AdvertCards
     public const string CardName = "HouseCard";
     public const string CloseName = "ButtonClose";
     public const string CountdownName = "Countdown";
+    public const string PictureName = "Picture";
     public const int OverlaySortingOrder = 1000;
 
     /// <summary>Height of the banner strip in canvas units; the status bar keeps clear of it.</summary>
@@ -66,8 +67,9 @@ public static class AdvertCards
         var card = UiBuilder.Rect(world, "Card", root, new Vector2(0.5f, 0.5f), new Vector2(0f, -14f), new Vector2(840f, 520f));
         UiBuilder.Image(card, Picture(world, AdsPictures.Card), raycast: false);
 
-        var picture = UiBuilder.Rect(world, "Picture", card, new Vector2(0.5f, 0.5f), new Vector2(0f, 82f), new Vector2(240f, 240f));
-        UiBuilder.Image(picture, Picture(world, game?.Picture ?? AdsPictures.CupcakeLogo), raycast: false);
+        var picture = UiBuilder.Rect(world, PictureName, card, new Vector2(0.5f, 0.5f), new Vector2(0f, 82f), new Vector2(240f, 240f));
+        UiBuilder.Image(picture, Picture(world, game?.Picture ?? AdsPictures.CupcakeLogo));
+        var pictureButton = picture.AddComponent<Button>();
 
         var (title, line) = kind switch
         {
@@ -94,7 +96,7 @@ public static class AdvertCards
         var closeObj = UiBuilder.Rect(world, CloseName, card, new Vector2(1f, 1f), new Vector2(-30f, -30f), new Vector2(130f, 130f));
         UiBuilder.Image(closeObj, Picture(world, AdsPictures.ButtonClose));
         var close = closeObj.AddComponent<Button>();
-        return new AdvertCardView(root, numberText, ring, close);
+        return new AdvertCardView(root, numberText, ring, close, pictureButton);
     }
 
     public static Sprite Picture(World world, string name) => world.Pictures.Get(AdsPictures.Sheet, name);
