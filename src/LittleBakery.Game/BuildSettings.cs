@@ -9,6 +9,18 @@ public sealed record BuildSettings
     /// <summary>The maker's developer page, opened from the home scene.</summary>
     public string DeveloperPageAddress { get; init; } = "https://littlebakery.example/developer";
 
+    /// <summary>Address of the advert configuration document; empty takes the document shipped with the game.</summary>
+    public string AdsLink { get; init; } = "";
+
+    /// <summary>The address the reachability check asks; empty (the default) asks nothing, so the game sends nothing.</summary>
+    public string NetworkCheckAddress { get; init; } = "";
+
+    /// <summary>Seconds between reachability checks.</summary>
+    public float NetworkCheckSeconds { get; init; } = 30f;
+
+    /// <summary>Show the run's one interstitial card on the map when the player comes from the home scene.</summary>
+    public bool HouseInterstitialOnMap { get; init; }
+
     /// <summary>Serve a cake as a perfect match straight from the customer scene (for trying the customer loop).</summary>
     public bool DeveloperServeButton { get; init; }
 

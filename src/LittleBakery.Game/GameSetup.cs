@@ -24,6 +24,7 @@ public static class GameSetup
         Content.DecoratingScene.Register(world);
         Content.MiniGame1Scene.Register(world);
         Content.MiniGame2Scene.Register(world);
+        Content.AdsPreviewScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

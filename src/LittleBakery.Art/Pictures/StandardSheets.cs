@@ -22,5 +22,6 @@ public static class StandardSheets
         new Decorating.DecoratingSheet(),
         new MiniGame1.MiniGame1Sheet(),
         new MiniGame2.MiniGame2Sheet(),
+        new Ads.AdsSheet(),
     ];
 }

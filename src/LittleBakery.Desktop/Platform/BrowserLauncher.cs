@@ -29,6 +29,40 @@ public static class BrowserLauncher
         return info;
     }
 
+    /// <summary>The command that opens a page shipped in <paramref name="folder"/>; null when the name is not a plain page name or the file is missing.</summary>
+    public static ProcessStartInfo? CreateShippedPageStartInfo(string folder, string? fileName)
+    {
+        if (!SafeAddress.IsShippedPageName(fileName))
+        {
+            return null;
+        }
+
+        var path = Path.Combine(folder, fileName!);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        var info = new ProcessStartInfo(Opener)
+        {
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(new Uri(Path.GetFullPath(path)).AbsoluteUri);
+        return info;
+    }
+
+    public static bool OpenShippedPage(string folder, string? fileName, ILog log)
+    {
+        var info = CreateShippedPageStartInfo(folder, fileName);
+        if (info is null)
+        {
+            log.Warning($"Refused to open the page '{fileName}': it is not a page shipped with the game.");
+            return false;
+        }
+
+        return Start(info, log);
+    }
+
     public static bool Open(string? address, ILog log)
     {
         var info = CreateStartInfo(address);
@@ -38,6 +72,11 @@ public static class BrowserLauncher
             return false;
         }
 
+        return Start(info, log);
+    }
+
+    private static bool Start(ProcessStartInfo info, ILog log)
+    {
         try
         {
             // The browser outlives this call; the runtime reaps the opener when it exits.

@@ -32,6 +32,8 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
 
     public bool OpenUrl(string address) => BrowserLauncher.Open(address, _log);
 
+    public bool OpenShippedPage(string fileName) => BrowserLauncher.OpenShippedPage(AppContext.BaseDirectory, fileName, _log);
+
     // The loop watches World.QuitRequested, which is set before this is called.
     public void Quit()
     {

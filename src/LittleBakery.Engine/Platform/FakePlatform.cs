@@ -38,6 +38,20 @@ public sealed class FakePlatform : IPlatform
         return true;
     }
 
+    /// <summary>The pages a test says ship with the game.</summary>
+    public HashSet<string> ShippedPages { get; } = new(StringComparer.Ordinal);
+
+    public bool OpenShippedPage(string fileName)
+    {
+        if (!SafeAddress.IsShippedPageName(fileName) || !ShippedPages.Contains(fileName))
+        {
+            return false;
+        }
+
+        _opened.Add(SafeAddress.ShippedPagePrefix + fileName);
+        return true;
+    }
+
     public void Quit() => QuitCalled = true;
 
     public PixelImage? ReadScreenPixels() => Screen;
@@ -49,6 +63,7 @@ public sealed class FakePlatform : IPlatform
 public sealed class ScriptedHttp : IHttp
 {
     private readonly Dictionary<string, HttpResult> _answers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, TaskCompletionSource<HttpResult>> _held = new(StringComparer.Ordinal);
     private readonly List<string> _requests = new();
     private readonly Lock _gate = new();
 
@@ -71,11 +86,36 @@ public sealed class ScriptedHttp : IHttp
         }
     }
 
+    /// <summary>Requests of this address get no answer until <see cref="Release"/>, as from a slow server.</summary>
+    public void Hold(string address)
+    {
+        lock (_gate)
+        {
+            _held[address] = new TaskCompletionSource<HttpResult>(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
+    }
+
+    public void Release(string address, int status, string body)
+    {
+        TaskCompletionSource<HttpResult>? held;
+        lock (_gate)
+        {
+            _held.Remove(address, out held);
+        }
+
+        held?.TrySetResult(new HttpResult(status, body));
+    }
+
     public Task<HttpResult> GetAsync(string address, TimeSpan timeout, CancellationToken cancel = default)
     {
         lock (_gate)
         {
             _requests.Add(address);
+            if (_held.TryGetValue(address, out var held))
+            {
+                return held.Task;
+            }
+
             return Task.FromResult(_answers.TryGetValue(address, out var r) ? r : new HttpResult(0, "", "no network"));
         }
     }

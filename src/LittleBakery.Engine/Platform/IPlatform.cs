@@ -11,6 +11,9 @@ public interface IPlatform
     /// <summary>Opens an http or https address in the browser; anything else is refused (false).</summary>
     bool OpenUrl(string address);
 
+    /// <summary>Opens a page shipped next to the executable (a plain file name, no folders); false when there is none.</summary>
+    bool OpenShippedPage(string fileName);
+
     /// <summary>Ends the app once the current frame is over.</summary>
     void Quit();
 

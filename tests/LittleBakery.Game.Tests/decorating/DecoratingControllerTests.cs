@@ -129,7 +129,9 @@ public sealed class DecoratingControllerTests
         run.TapItem("m4_09");
         Assert.Equal("m4_09", run.Scene.SelectedItemToBuy);
         run.Host.Click(DecoratingBuyPopUp.Name + "/AnimationHolder/Body/" + DecoratingBuyPopUp.ButtonVideo);
-        GameShop.Of(run.World).Instance!.FinishWatchingVideo(true);
+        // The rewarded card comes up and is watched to its end.
+        Assert.True(run.Host.RunUntil(() => Game.Ads.House.HouseAdverts.Of(run.World)?.ShownCard is not null, 5f), "no rewarded card came up");
+        Assert.True(run.Host.RunUntil(() => Game.Ads.House.HouseAdverts.Of(run.World)?.ShownCard is null, 20f), "the card did not close by itself");
         run.Host.RunFor(1.5f);
         Assert.False(button.Find(MyGameplay04.ImageLockName)!.ActiveSelf);
 

@@ -1,6 +1,7 @@
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Hosting;
 using LittleBakery.Engine.UI;
+using LittleBakery.Game.Ads.House;
 using LittleBakery.Game.Content;
 using LittleBakery.Game.Economy;
 using LittleBakery.Game.Shell.Bars;
@@ -109,7 +110,9 @@ public sealed class ShopTests
         Assert.True(stage.Shop.bShopWatchVideo);
         Assert.Equal(120, stage.Coins);
 
-        stage.Shop.FinishWatchingVideo(true);
+        // A real rewarded card: the coins come when it closes.
+        Assert.NotNull(HouseAdverts.Of(stage.World)?.ShownCard);
+        Assert.True(stage.Host.RunUntil(() => HouseAdverts.Of(stage.World)?.ShownCard is null, 10f));
         Assert.False(stage.Shop.bShopWatchVideo);
         Assert.Equal(170, stage.Coins);
         stage.Host.RunFor(1f);

@@ -40,6 +40,10 @@ public static class CustomerScene
         var controller = camera.AddComponent<NewCustomerScene>();
         SoundManagerContent.Create(world);
 
+        // No banner from here through the play scenes: nothing distracts while a cake is made.
+        AdsObject.Create(world);
+        camera.AddComponent<Ads.HidebannerAd>();
+
         var background = world.CreateObject(BackgroundName);
         background.AddComponent(new SpriteRenderer { Sprite = Picture(world, CustomerScenePictures.ShopBackground), Size = L.BackgroundSize, SortingOrder = L.BackgroundOrder });
 

@@ -39,6 +39,8 @@ public static class MainSceneContent
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { BackgroundColor = MainSceneLayout.Sky });
         var controller = camera.AddComponent<GameMainScene>();
+        camera.AddComponent<Ads.HidebannerAd>();
+        AdsObject.Create(world);
 
         SoundManagerContent.Create(world);
         var canvas = UiBuilder.Canvas(world);
@@ -73,6 +75,7 @@ public static class MainSceneContent
         RatePopUp.Build(world, popUps);
         DailyRewardPopUp.Build(world, popUps);
         var offerWall = MainScenePopUps.BuildOfferWall(world, popUps).Root;
+        var promotion = offerWall.GetComponent<Ads.Cross_Promotion>()!;
         var interstitial = MainScenePopUps.BuildInterstitial(world, popUps).Root;
 
         play.AddListener(controller.btnPlayClicked);
@@ -87,7 +90,7 @@ public static class MainSceneContent
         privacy.AddListener(() =>
         {
             controller.btnClicked_PlaySound();
-            manager.OpenPrivacyPolicyLink();
+            promotion.Policy();
         });
         rateUs.AddListener(() =>
         {

@@ -5,8 +5,8 @@ using LittleBakery.Game.Shell.PopUps;
 namespace LittleBakery.Game.Content;
 
 /// <summary>
-/// The home scene's cross-promotion pop-ups, "PopUpCrossPromotionOfferWall" and "PopUpInterstitial". Their
-/// links come with the advert work; until then they say that more games are on the way and close by name.
+/// The home scene's cross-promotion pop-ups, "PopUpCrossPromotionOfferWall" and "PopUpInterstitial": both show
+/// the five free games of the advert configuration and close by name.
 /// </summary>
 public static class MainScenePopUps
 {
@@ -14,11 +14,13 @@ public static class MainScenePopUps
     public const string Interstitial = "PopUpInterstitial";
     public const string ButtonOk = "ButtonOK";
 
-    public static PopUpFrame BuildOfferWall(World world, SceneObject popUps) =>
-        Build(world, popUps, OfferWall, "More games", "More games from our bakery\nare on their way!", MainScenePictures.ButtonMoreGames);
+    public static PopUpFrame BuildOfferWall(World world, SceneObject popUps) => CrossPromotionPopUp.Build(world, popUps, OfferWall, "More games");
 
-    public static PopUpFrame BuildInterstitial(World world, SceneObject popUps) =>
-        Build(world, popUps, Interstitial, "Something new", "A new game is coming soon.\nCome back and see!", MainScenePictures.ButtonNewGame);
+    public static PopUpFrame BuildInterstitial(World world, SceneObject popUps) => CrossPromotionPopUp.Build(world, popUps, Interstitial, "Something new");
+
+    /// <summary>A plain message pop-up of the home scene that closes by name.</summary>
+    public static PopUpFrame BuildMessage(World world, SceneObject popUps, string name, string title, string message, string icon) =>
+        Build(world, popUps, name, title, message, icon);
 
     private static PopUpFrame Build(World world, SceneObject popUps, string name, string title, string message, string icon)
     {

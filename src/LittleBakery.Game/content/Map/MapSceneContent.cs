@@ -44,6 +44,12 @@ public static class MapSceneContent
             : camera.AddComponent<CakeShopMapScene>();
         SoundManagerContent.Create(world);
         world.CreateObject("EventSystem").AddComponent<_DragTreshold>();
+        AdsObject.Create(world);
+        camera.AddComponent<Ads.bannerAd>();
+        if (Ads.AdPlacements.InterstitialDue(world))
+        {
+            camera.AddComponent<Ads.LoadingAds>();
+        }
 
         BuildMap(world, controller);
 

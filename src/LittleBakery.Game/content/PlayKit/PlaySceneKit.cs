@@ -103,6 +103,9 @@ public static class PlaySceneKit
         ArgumentNullException.ThrowIfNull(world);
         SoundManagerContent.Create(world);
 
+        // A scene started on its own still has the adverts its video buttons ask for; a second one removes itself.
+        AdsObject.Create(world);
+
         var canvas = UiBuilder.Canvas(world);
         var menuManager = canvas.AddComponent<MenuManager>();
         var popUps = PopUpFrameBuilder.Container(world, canvas);

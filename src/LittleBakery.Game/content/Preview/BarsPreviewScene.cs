@@ -33,6 +33,7 @@ public static class BarsPreviewScene
         camera.AddComponent<_ScaleCamera>();
         var controller = camera.AddComponent<BarsPreviewController>();
         SoundManagerContent.Create(world);
+        AdsObject.Create(world);
 
         // A floor wide enough for any screen, so the sides show what the borders stand on.
         var floor = world.CreateObject("Floor");

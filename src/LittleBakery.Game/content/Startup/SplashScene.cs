@@ -26,6 +26,8 @@ public static class SplashScene
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { BackgroundColor = MainSceneLayout.Sky });
         camera.AddComponent<NewSplashScene>();
+        camera.AddComponent<Ads.HidebannerAd>();
+        AdsObject.Create(world);
 
         SoundManagerContent.Create(world);
         var canvas = UiBuilder.Canvas(world);

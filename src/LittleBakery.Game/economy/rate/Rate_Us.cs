@@ -184,10 +184,14 @@ public sealed class Rate_Us : Component
     {
         // Tapped before the first frame set it.
         var address = rateURL.Length > 0 ? rateURL : rateUrlAndroid;
-        if (!World.Platform.OpenUrl(address))
+        if (address.Length == 0)
         {
-            Log.Warning($"Rate_Us: the store page \"{address}\" could not be opened");
+            Ads.AdsMessages.ThankYou(World);
+            return;
         }
+
+        // The store is an outside address: a grown-up opens it.
+        Ads.LinkOpener.OpenChecked(World, address, nameof(Rate_Us));
     }
 
     /// <summary>The prompt "PopUpRate": the object this controller sits on, unless the scene has another by that name.</summary>

@@ -119,14 +119,17 @@ public sealed class GameMainScene : Component
         StartSequence(SetBlockAll(GameDataManager.Of(World).animInactiveTime, false), nameof(SetBlockAll));
     }
 
-    /// <summary>Opens the maker's developer page.</summary>
+    /// <summary>Opens the maker's developer page after the grown-up check; with none set, a thank-you card.</summary>
     public void RateUs()
     {
         var address = GameSetup.Settings(World).DeveloperPageAddress;
-        if (!World.Platform.OpenUrl(address))
+        if (string.IsNullOrEmpty(address))
         {
-            Log.Warning($"GameMainScene: the developer page \"{address}\" could not be opened");
+            Ads.AdsMessages.ThankYou(World);
+            return;
         }
+
+        Ads.LinkOpener.OpenChecked(World, address, nameof(GameMainScene));
     }
 
     public IEnumerator<Wait> SetBlockAll(float time, bool blockRays) => InputBlocker.SetBlockAll(TakeBlocker, time, blockRays);

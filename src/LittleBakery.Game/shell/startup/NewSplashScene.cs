@@ -87,7 +87,6 @@ public sealed class NewSplashScene : Component
     }
 
     /// <summary>Where the advert work asks for the app-open advert (GoogleAdmobManager.Instance.ShowAppOpenAd), once per early step.</summary>
-    private void ShowAppOpenAdvert()
-    {
-    }
+    /// <summary>Each pass below 40 % asks for the app-open card; it shows only when one is loaded and still fresh.</summary>
+    private void ShowAppOpenAdvert() => Ads.GoogleAdmobManager.Instance(World)?.ShowAppOpenAd();
 }

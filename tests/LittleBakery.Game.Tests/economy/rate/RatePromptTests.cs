@@ -1,8 +1,10 @@
+using LittleBakery.Game.Ads;
 using LittleBakery.Game.Content;
 using LittleBakery.Game.Economy.Rate;
 using LittleBakery.Game.Shell.Home;
 using LittleBakery.Game.State;
 using LittleBakery.Game.Tests.Shell.Startup;
+using LittleBakery.Game.Tests.TestSupport;
 
 namespace LittleBakery.Game.Tests.Economy.Rate;
 
@@ -31,6 +33,10 @@ public sealed class RatePromptTests
         run.Host.Tap("StarBG4");
 
         Assert.Equal([1, 2, 3, 4], LitStars(run));
+
+        // The store is an outside address: a grown-up answers the check first.
+        Assert.Empty(run.Host.Platform.OpenedAddresses);
+        GrownUps.Pass(run.Host);
         Assert.Equal([Store(run)], run.Host.Platform.OpenedAddresses);
         Assert.Equal(1, run.Store.Committed[SaveKeys.AlreadyRated]);
         Assert.Equal(1, Rate_Us.Of(run.World).alreadyRated);
@@ -50,10 +56,13 @@ public sealed class RatePromptTests
     {
         var run = Prompted();
 
+        // The grown-up check covers the stars, so the second tap comes once it is answered.
         run.Host.Tap("StarBG" + first);
+        GrownUps.Pass(run.Host);
         run.Host.Tap("StarBG" + second);
 
         Assert.Equal(Enumerable.Range(1, first), LitStars(run));
+        Assert.Null(GrownUpCheck.Shown(run.World));
         run.Host.RunFor(2f);
         Assert.Equal([Store(run)], run.Host.Platform.OpenedAddresses);
     }

@@ -6,6 +6,7 @@ using LittleBakery.Game.Shell.Sound;
 using LittleBakery.Game.State;
 using LittleBakery.Game.Shell.Startup;
 using LittleBakery.Game.Tests.Shell.Startup;
+using LittleBakery.Game.Tests.TestSupport;
 
 namespace LittleBakery.Game.Tests.Shell.Home;
 
@@ -81,6 +82,8 @@ public sealed class HomeSceneTests
         var run = ShellRun.ReadyAtHome();
 
         run.Host.Tap(MainSceneContent.ButtonRateUs);
+        Assert.Empty(run.Host.Platform.OpenedAddresses);
+        GrownUps.Pass(run.Host);
 
         Assert.Equal([GameSetup.Settings(run.World).DeveloperPageAddress], run.Host.Platform.OpenedAddresses);
     }
