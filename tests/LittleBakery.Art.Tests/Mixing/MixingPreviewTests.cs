@@ -51,7 +51,7 @@ public sealed class MixingPreviewTests : IDisposable
         for (var i = 0; i < steps.Length; i++)
         {
             using var surface = SKSurface.Create(new SKImageInfo(ScreenWidth, ScreenHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-            Scene(surface.Canvas, steps[i], cracked: false, rotation: i * 45f);
+            Scene(surface.Canvas, steps[i], cracked: false, rotation: i >= 4 ? i * 45f : 0f);
             Save(surface, Path.Combine(folder, $"step{i}.png"));
         }
 
@@ -59,6 +59,19 @@ public sealed class MixingPreviewTests : IDisposable
         {
             Scene(surface.Canvas, [], cracked: true, rotation: 0f);
             Save(surface, Path.Combine(folder, "cracked.png"));
+        }
+
+        using (var surface = SKSurface.Create(new SKImageInfo(384 * 8, 512, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        {
+            // The ingredients side by side at full size on the table's colour, the cracked egg last.
+            surface.Canvas.Clear(new SKColor(0xD9, 0x9A, 0x62));
+            string[] row = [MixingPictures.Egg, MixingPictures.Milk, MixingPictures.Sugar, MixingPictures.BakingPowder, MixingPictures.Flour, MixingPictures.Salt, MixingPictures.Oil, MixingPictures.EggCracked];
+            for (var i = 0; i < row.Length; i++)
+            {
+                Draw(surface.Canvas, row[i], new SKRect(i * 384f, 0f, (i + 1) * 384f, 512f));
+            }
+
+            Save(surface, Path.Combine(folder, "ingredients.png"));
         }
 
         Assert.NotEmpty(Directory.GetFiles(folder, "*.png"));

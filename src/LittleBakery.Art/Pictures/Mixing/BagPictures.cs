@@ -116,10 +116,17 @@ internal static class BagPictures
             Style.SoftShape(canvas, tie, String, outlineWidth: 6f, highlight: 0.6f);
         }
 
+        // A knot on the front with two short ends hanging from it.
         foreach (var side in new[] { -1f, 1f })
         {
-            using var loop = Style.Ellipse(new SKRect(cx + (side > 0 ? 4f : -40f), neck - 4f, cx + (side > 0 ? 40f : -4f), neck + 28f));
-            Style.SoftShape(canvas, loop, String, outlineWidth: 5f, highlight: 0f);
+            SKPoint[] end = [new(cx, neck), new(cx + (side * 26f), neck + 40f), new(cx + (side * 10f), neck + 46f)];
+            using var tail = Style.RoundedPolygon(end, 5f);
+            Style.SoftShape(canvas, tail, String, outlineWidth: 5f, highlight: 0f);
+        }
+
+        using (var knot = Style.Circle(new SKPoint(cx, neck + 1f), 13f))
+        {
+            Style.SoftShape(canvas, knot, String, outlineWidth: 5f, highlight: 0.6f);
         }
 
         // A puff of flour escaping at the top, and a wheat ear on the front.
@@ -157,8 +164,8 @@ internal static class BagPictures
             foreach (var side in new[] { -1f, 1f })
             {
                 canvas.Save();
-                canvas.RotateDegrees(side * 32f, baseAt.X, y);
-                using var grain = Style.Ellipse(new SKRect(baseAt.X + (side > 0 ? 2f : -28f) * scale, y - (28f * scale), baseAt.X + (side > 0 ? 28f : -2f) * scale, y + (2f * scale)));
+                canvas.RotateDegrees(side * 34f, baseAt.X, y);
+                using var grain = Style.Ellipse(new SKRect(baseAt.X + ((side > 0 ? 3f : -19f) * scale), y - (36f * scale), baseAt.X + ((side > 0 ? 19f : -3f) * scale), y + (2f * scale)));
                 Style.SoftShape(canvas, grain, Wheat, outlineWidth: 4f * scale, outline: dark, highlight: 0.5f);
                 canvas.Restore();
             }

@@ -14,7 +14,7 @@ internal static class BowlLayerPictures
     public static readonly SKColor MilkWhite = new(0xFF, 0xFB, 0xF2);
     public static readonly SKColor Yolk = new(0xFF, 0xB7, 0x2E);
     public static readonly SKColor FlourWhite = new(0xFF, 0xF6, 0xE8);
-    public static readonly SKColor OilGold = new(0xF5, 0xC0, 0x3A);
+    public static readonly SKColor OilGold = new(0xF8, 0xD8, 0x4A);
 
     public static PictureRecipe Egg { get; } = new(Side, Side, PaintEgg);
 
@@ -131,27 +131,28 @@ internal static class BowlLayerPictures
 
     private static void PaintOil(SKCanvas canvas, PaintContext context)
     {
-        // A thin golden drizzle across the heaps and three glossy pools where it gathered.
+        // A golden drizzle looping over the heaps, see-through and glossy, pale beside the orange yolk.
         var c = Center;
         using var b = new SKPathBuilder();
-        b.MoveTo(c.X - 120f, c.Y - 60f);
-        b.CubicTo(c.X - 60f, c.Y - 120f, c.X + 20f, c.Y - 20f, c.X + 80f, c.Y - 70f);
-        b.CubicTo(c.X + 130f, c.Y - 110f, c.X + 150f, c.Y - 10f, c.X + 60f, c.Y + 40f);
+        b.MoveTo(c.X - 170f, c.Y - 20f);
+        b.CubicTo(c.X - 120f, c.Y - 150f, c.X - 20f, c.Y - 10f, c.X + 40f, c.Y - 100f);
+        b.CubicTo(c.X + 100f, c.Y - 190f, c.X + 200f, c.Y - 60f, c.X + 110f, c.Y + 10f);
+        b.CubicTo(c.X + 40f, c.Y + 70f, c.X - 60f, c.Y + 20f, c.X - 80f, c.Y + 110f);
+        b.CubicTo(c.X - 90f, c.Y + 170f, c.X + 20f, c.Y + 190f, c.X + 60f, c.Y + 150f);
         using var drizzle = b.Detach();
-        using (var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 24f, Color = Style.Darker(OilGold, 0.3f) })
-        {
-            canvas.DrawPath(drizzle, line);
-            line.StrokeWidth = 15f;
-            line.Color = OilGold;
-            canvas.DrawPath(drizzle, line);
-        }
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 30f, Color = Style.Darker(OilGold, 0.2f).WithAlpha(230) };
+        canvas.DrawPath(drizzle, line);
+        line.StrokeWidth = 20f;
+        line.Color = OilGold.WithAlpha(235);
+        canvas.DrawPath(drizzle, line);
 
-        foreach (var (p, r, seed) in new[] { (c + new SKPoint(-120f, -60f), 50f, 51), (c + new SKPoint(60f, 44f), 58f, 52), (c + new SKPoint(-40f, 150f), 44f, 53) })
-        {
-            using var puddle = Style.Blob(p, r, 7, 0.12f, seed);
-            Style.SoftShape(canvas, puddle, OilGold, outlineWidth: 6f, highlight: 1f);
-            Style.Dot(canvas, p + new SKPoint(-r * 0.3f, -r * 0.3f), r * 0.2f, Style.White.WithAlpha(220));
-        }
+        // Its shine, a thin light line along the top of the drizzle.
+        line.StrokeWidth = 6f;
+        line.Color = Style.Lighter(OilGold, 0.75f);
+        canvas.Save();
+        canvas.Translate(-3f, -5f);
+        canvas.DrawPath(drizzle, line);
+        canvas.Restore();
     }
 
     /// <summary>A soft heap lit from the top left: lighter there, a warm shade on the far side, a thin outline.</summary>

@@ -55,17 +55,9 @@ internal static class EggPictures
     private static void PaintCracked(SKCanvas canvas)
     {
         var cx = IngredientCanvas.MidX;
-        var cy = IngredientCanvas.Height / 2f;
+        var cy = (IngredientCanvas.Height / 2f) - 40f;
         var r = new SKRect(cx - 92f, cy - 122f, cx + 92f, cy + 122f);
         var split = cy - 8f;
-
-        // The yolk and the white falling out between the halves.
-        using (var drip = Style.Blob(new SKPoint(cx + 4f, cy + 70f), 64f, 7, 0.18f, 77))
-        {
-            Style.SoftShape(canvas, drip, new SKColor(0xFF, 0xFE, 0xF8), outlineWidth: 6f, outline: new SKColor(0xE6, 0xD6, 0xBE), highlight: 0.5f);
-        }
-
-        BowlLayerPictures.Yolky(canvas, new SKPoint(cx + 6f, cy + 82f), 40f);
 
         using var egg = EggPath(r);
         using var topZig = Zigzag(r, split, top: true);
@@ -73,8 +65,16 @@ internal static class EggPictures
         using var topHalf = egg.Op(topZig, SKPathOp.Intersect) ?? throw new InvalidOperationException("no top half");
         using var bottomHalf = egg.Op(bottomZig, SKPathOp.Intersect) ?? throw new InvalidOperationException("no bottom half");
 
-        Half(canvas, topHalf, new SKPoint(cx - 40f, split), -34f, new SKPoint(-36f, -86f));
-        Half(canvas, bottomHalf, new SKPoint(cx + 40f, split), 30f, new SKPoint(44f, 40f));
+        // The halves swing open like a lid and a cup, and the egg drops out between them.
+        Half(canvas, topHalf, new SKPoint(cx - 92f, split), -38f, new SKPoint(-20f, -24f));
+        Half(canvas, bottomHalf, new SKPoint(cx + 92f, split), 34f, new SKPoint(30f, 10f));
+
+        using (var drip = Style.Blob(new SKPoint(cx - 10f, cy + 120f), 58f, 7, 0.16f, 77))
+        {
+            Style.SoftShape(canvas, drip, new SKColor(0xFF, 0xFE, 0xF8), outlineWidth: 6f, outline: new SKColor(0xE6, 0xD6, 0xBE), highlight: 0.5f);
+        }
+
+        BowlLayerPictures.Yolky(canvas, new SKPoint(cx - 8f, cy + 128f), 40f);
     }
 
     /// <summary>A half shell, turned about a point of its broken edge and moved away from the other half.</summary>
