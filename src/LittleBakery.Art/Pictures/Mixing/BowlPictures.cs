@@ -243,8 +243,8 @@ internal static class BowlPictures
             HomePaint.WhiteIcon(canvas, foot, s);
         }
 
-        var arm = r * 0.15f;
-        var py = c.Y - (r * 0.36f);
+        var arm = r * 0.12f;
+        var py = c.Y - (r * 0.44f);
         using var plus = Style.Union(
             Style.RoundedRect(new SKRect(c.X - (arm * 2.4f), py - arm, c.X + (arm * 2.4f), py + arm), arm * 0.8f),
             Style.RoundedRect(new SKRect(c.X - arm, py - (arm * 2.4f), c.X + arm, py + (arm * 2.4f)), arm * 0.8f));

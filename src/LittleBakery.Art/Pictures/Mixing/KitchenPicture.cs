@@ -39,8 +39,8 @@ internal static class KitchenPicture
         Shelf(canvas, 1200f, 1520f, 190f, seed: 3);
         Shelf(canvas, 1200f, 1520f, 330f, seed: 4);
         UtensilRail(canvas, 90f, 330f, 120f);
-        Clock(canvas, new SKPoint(1700f, 130f), 52f);
-        Pans(canvas, 1600f, 1860f, 250f);
+        Clock(canvas, new SKPoint(1720f, 100f), 50f);
+        Pans(canvas, 1600f, 1880f, 250f);
         Table(canvas);
     }
 
@@ -345,7 +345,13 @@ internal static class KitchenPicture
     /// <summary>Two copper pans hanging from hooks.</summary>
     private static void Pans(SKCanvas canvas, float left, float right, float y)
     {
-        foreach (var (cx, r) in new[] { (left + 70f, 56f), (right - 90f, 70f) })
+        // A little peg rail to hang them from.
+        using (var rail = Style.RoundedRect(new SKRect(left - 20f, y - 58f, right + 10f, y - 38f), 8f))
+        {
+            Style.SoftShape(canvas, rail, Wood, shadow: true, outlineWidth: 4f, highlight: 0.5f);
+        }
+
+        foreach (var (cx, r) in new[] { (left + 50f, 56f), (right - 80f, 70f) })
         {
             Style.Line(canvas, new SKPoint(cx, y - 40f), new SKPoint(cx, y + 20f), Style.Darker(Copper, 0.4f), 14f);
             Style.Line(canvas, new SKPoint(cx, y - 40f), new SKPoint(cx, y + 20f), Copper, 8f);
@@ -353,7 +359,7 @@ internal static class KitchenPicture
             Style.SoftShape(canvas, pan, Copper, shadow: true, outlineWidth: 5f, highlight: 1f);
             using var inner = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = Style.Lighter(Copper, 0.35f) };
             canvas.DrawCircle(cx, y + 20f + r, r * 0.72f, inner);
-            Style.Dot(canvas, new SKPoint(cx, y - 44f), 8f, Style.CocoaGrey);
+            Style.Dot(canvas, new SKPoint(cx, y - 48f), 8f, Style.Darker(Wood, 0.45f));
         }
     }
 

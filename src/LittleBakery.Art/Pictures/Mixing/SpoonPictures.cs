@@ -39,8 +39,8 @@ internal static class SpoonPictures
             using var upper = Cut(handle, below: false);
             Wooden(canvas, lower);
             canvas.Save();
-            canvas.Translate(30f, -26f);
-            canvas.RotateDegrees(16f, h.X, BreakY);
+            canvas.Translate(20f, -22f);
+            canvas.RotateDegrees(14f, h.X, BreakY);
             Wooden(canvas, upper);
             canvas.Restore();
         }

@@ -4,12 +4,15 @@ using SkiaSharp;
 namespace LittleBakery.Art.Pictures.Mixing;
 
 /// <summary>
-/// The supply bar: a wooden shelf board, the cream tile each ingredient stands on, the round badge its
+/// The supply bar: a mint-painted shelf board, the cream tile each ingredient stands on, the round badge its
 /// count is written on, and the green "+" badge of an empty slot that offers a refill.
 /// </summary>
 internal static class SupplyPictures
 {
     public static readonly SKColor Wood = new(0xC9, 0x8B, 0x5E);
+
+    /// <summary>The shelf is painted mint, so it stands out from the wooden table it lies on.</summary>
+    public static readonly SKColor ShelfMint = new(0x86, 0xD6, 0xB0);
 
     public static PictureRecipe Bar { get; } = new(1020, 170, PaintBar);
 
@@ -31,16 +34,16 @@ internal static class SupplyPictures
         var front = new SKRect(12f, h * 0.5f, w - 12f, h * 0.86f);
         using (var edge = Style.RoundedRect(front, 24f))
         {
-            Style.SoftShape(canvas, edge, Style.Darker(Wood, 0.12f), shadow: true, outlineWidth: 6f, highlight: 0f);
+            Style.SoftShape(canvas, edge, Style.Darker(ShelfMint, 0.14f), shadow: true, outlineWidth: 6f, highlight: 0f);
         }
 
         using var board = Style.RoundedRect(top, 28f);
-        Style.SoftShape(canvas, board, Style.Lighter(Wood, 0.18f), outlineWidth: 6f, outline: Style.OutlineFor(Wood), highlight: 0.5f);
+        Style.SoftShape(canvas, board, Style.Lighter(ShelfMint, 0.15f), outlineWidth: 6f, outline: Style.OutlineFor(ShelfMint), highlight: 0.5f);
 
-        // Wood grain: long soft wavy lines.
+        // The wood's grain still shows under the paint: long soft wavy lines.
         canvas.Save();
         canvas.ClipPath(board, antialias: true);
-        using var grain = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, StrokeCap = SKStrokeCap.Round, Color = Style.Darker(Wood, 0.05f).WithAlpha(150) };
+        using var grain = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, StrokeCap = SKStrokeCap.Round, Color = Style.Darker(ShelfMint, 0.08f).WithAlpha(110) };
         for (var i = 0; i < 4; i++)
         {
             var y = top.Top + 14f + (i * 15f);

@@ -119,7 +119,7 @@ public static class MixingPictures
 
     // ---- the supply bar -------------------------------------------------------------------------
 
-    /// <summary>The wooden shelf board the seven slots stand on (6 : 1); pivot centre.</summary>
+    /// <summary>The mint-painted shelf board the seven slots stand on (6 : 1); pivot centre.</summary>
     public const string SupplyBar = "SupplyBar";
 
     /// <summary>One slot (BarIngredient): a cream tile with a soft hollow for its ingredient (1 : 1); pivot centre.</summary>
