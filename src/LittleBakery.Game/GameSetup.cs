@@ -20,6 +20,7 @@ public static class GameSetup
         Content.PlayKitPreviewScene.Register(world);
         Content.MapSceneContent.Register(world);
         Content.CustomerScene.Register(world);
+        Content.MixingScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -1,0 +1,85 @@
+using LittleBakery.Engine.Core;
+
+namespace LittleBakery.Game.Mixing;
+
+/// <summary>The hint hand: always ahead of the player in the first game, afterwards after 10 s without progress.</summary>
+public sealed partial class MyGameplay01
+{
+    public const float PointerMoveSeconds = 1f;
+
+    /// <summary>From this step on the hand stops circling when it moves on.</summary>
+    public const int LastCircleStep = 13;
+
+    public void ShowPointer()
+    {
+        if (GameData.Tutorial <= 0 || bShowHelp)
+        {
+            ShowHint();
+        }
+    }
+
+    /// <summary>Starts the fade and switches the hand off at once.</summary>
+    public void HidePointer()
+    {
+        HideHint();
+        Hand?.Object.SetActive(false);
+    }
+
+    /// <summary>The right thing was picked up: the hand goes to the bowl (circling from the stirring on).</summary>
+    public void GoalPointer()
+    {
+        if (dishPointerPosition is { } dish)
+        {
+            MoveHintTo(dish.Position, PointerMoveSeconds);
+        }
+
+        if (NextIngerdientNo >= StirStep)
+        {
+            SetCircle(true);
+            EnableSpoon();
+        }
+
+        CurrentTimeToShowHelp = -1f;
+    }
+
+    public void NextPointer()
+    {
+        if (NextIngerdientNo >= handPointerPositions.Length)
+        {
+            HidePointer();
+            return;
+        }
+
+        CurrentTimeToShowHelp = 0f;
+        ShowPointer();
+        if (bShowHelp && (_Ingredient.Of(World).SelectedIngredientNo == NextIngerdientNo || WoodSpoon.Of(World).bDrag))
+        {
+            GoalPointer();
+            return;
+        }
+
+        if (NextIngerdientNo >= LastCircleStep && animHandPointer is { IsActiveAndEnabled: true })
+        {
+            SetCircle(false);
+        }
+
+        var target = GameData.PolomljenaCinija > 0 ? handPointerPositions[NextIngerdientNo] : dishPointerPosition;
+        if (target is not null)
+        {
+            MoveHintTo(target.Position, PointerMoveSeconds);
+        }
+    }
+
+    private void SetCircle(bool on) => animHandPointer?.SetBool(CircleParameter, on);
+
+    // The spoon is given to the player from the stirring on, but never while it is broken: a broken
+    // spoon is offered for sale when touched instead.
+    private void EnableSpoon()
+    {
+        bSpoonEneabled = GameData.PolomljenaVarjaca > 0;
+        if (spoon is not null)
+        {
+            spoon.Enabled = true;
+        }
+    }
+}
