@@ -29,7 +29,7 @@ public static class MixingLayout
     public static readonly Vector2 BowlPivot = new(0.5f, 0.06f);
 
     /// <summary>The middle of the bowl's foot.</summary>
-    public static readonly Vector3 BowlAt = new(0.6f, -1.25f, 0f);
+    public static readonly Vector3 BowlAt = new(0.3f, -1.25f, 0f);
 
     public const int BowlOrder = 2;
 
@@ -46,25 +46,25 @@ public static class MixingLayout
     public static readonly Vector2 BowlButtonSize = new(150f, 150f);
 
     /// <summary>Where the egg is cracked and where the others are poured from (the holder's foot).</summary>
-    public static Vector3 EggSpot => MouthCentre + new Vector3(0f, 0.4f, 0f);
+    public static Vector3 EggSpot => MouthCentre + new Vector3(0f, 0.2f, 0f);
 
-    public static Vector3 PourSpot => MouthCentre + new Vector3(1.85f, 1.85f, 0f);
+    public static Vector3 PourSpot => MouthCentre + new Vector3(2.0f, 1.73f, 0f);
 
     // ---- the ingredients -------------------------------------------------------------------------
 
-    public static readonly Vector2 IngredientSize = new(1.24f, 1.65f);
+    public static readonly Vector2 IngredientSize = new(1.4f, 1.87f);
     public static readonly Vector2 IngredientPivot = new(0.5f, 0.05f);
 
     /// <summary>The ingredient's collider: its picture less the empty margins.</summary>
-    public static readonly Vector2 IngredientColliderSize = new(1.0f, 1.45f);
+    public static readonly Vector2 IngredientColliderSize = new(1.15f, 1.65f);
 
-    public const float SlotSpacing = 1.7f;
-    public const float SlotSize = 1.45f;
-    public const float BarY = -2.15f;
-    public static readonly Vector2 BarSize = new(12.9f, 2.15f);
+    public const float SlotSpacing = 1.85f;
+    public const float SlotSize = 1.6f;
+    public const float BarY = -2.0f;
+    public static readonly Vector2 BarSize = new(14.2f, 2.3f);
 
     /// <summary>The ingredient's foot in its slot.</summary>
-    public const float IngredientFootY = BarY - 0.55f;
+    public const float IngredientFootY = BarY - 0.62f;
 
     public static float SlotX(int i) => BowlAt.X + ((i - 3) * SlotSpacing);
 
@@ -72,9 +72,9 @@ public static class MixingLayout
 
     public static Vector3 IngredientAt(int i) => new(SlotX(i), IngredientFootY, 0f);
 
-    public static readonly Vector3 CountBadgeOffset = new(0.52f, -0.42f, 0f);
+    public static readonly Vector3 CountBadgeOffset = new(0.6f, -0.45f, 0f);
     public const float CountBadgeSize = 0.62f;
-    public static readonly Vector3 PlusBadgeOffset = new(0.48f, 0.5f, 0f);
+    public static readonly Vector3 PlusBadgeOffset = new(0.55f, 0.55f, 0f);
     public const float PlusBadgeSize = 0.72f;
 
     public const int BarOrder = 0;
@@ -96,13 +96,13 @@ public static class MixingLayout
 
     public static readonly Vector2 SpoonSize = new(1.34f, 4.3f);
     public static readonly Vector2 SpoonPivot = new(0.5f, 0.16f);
-    public static readonly Vector3 SpoonAt = new(7.0f, -0.7f, 0f);
+    public static readonly Vector3 SpoonAt = new(7.7f, -0.6f, 0f);
     public const float SpoonHeadRadius = 0.32f;
 
     // ---- the hand --------------------------------------------------------------------------------
 
     /// <summary>The fingertip above an ingredient's foot, so the glove points at its label.</summary>
-    public static readonly Vector3 PointAtIngredient = new(0f, 0.9f, 0f);
+    public static readonly Vector3 PointAtIngredient = new(0f, 1.0f, 0f);
 
     public static readonly Vector3 PointAtSpoon = new(0f, 1.4f, 0f);
 }

@@ -53,6 +53,6 @@ public static class MixingScene
         var circle = world.CreateObject(HandCircleName);
         gp1.animHandPointer = circle.AddComponent(new Animator { Controller = MixingClips.HandCircle(0.9f, 0.32f) });
         kit.Hand.Object.SetParent(circle);
-        kit.Hand.Place(L.SpoonAt + L.PointAtSpoon);
+        kit.Hand.Place(L.IngredientAt(0) + L.PointAtIngredient);
     }
 }
