@@ -11,7 +11,8 @@ public readonly record struct StirEntry(bool Counted, bool Turn, bool RaisesStep
 /// The spoon's memory of the four sectors round the bowl's opening, numbered 1 to 4 in order round it:
 /// the first sector met and the way the player first went (the direction finder), the last sector counted
 /// and the passes counted. Only a pass into the next sector in rising order counts; every fourth one is a
-/// circuit.
+/// circuit. A pass that arrives from the sector ahead is the spoon going the wrong way round and counts
+/// nothing, else stirring backwards would still count every third sector it entered.
 /// </summary>
 public sealed class StirringPasses
 {
@@ -42,6 +43,9 @@ public sealed class StirringPasses
     /// <summary>+1 or −1: the way the batter turns at each counted pass.</summary>
     public int RotationDirection = 1;
 
+    /// <summary>The sector entered last, counted or not (−1 before any).</summary>
+    public int lastSector = -1;
+
     /// <summary>The spoon entered sector <paramref name="b"/> (1 … 4).</summary>
     public StirEntry Enter(int b)
     {
@@ -51,7 +55,9 @@ public sealed class StirringPasses
         }
 
         FindDirection(b);
-        if (b != After(colliderNo))
+        var from = lastSector;
+        lastSector = b;
+        if (b != After(colliderNo) || from == After(b))
         {
             return default;
         }

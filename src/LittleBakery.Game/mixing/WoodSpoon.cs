@@ -216,6 +216,8 @@ public sealed class WoodSpoon : Component
             return;
         }
 
+        var p = World.Input.PointerPosition;
+        (x, y) = (p.X, p.Y);
         if (Allowed && !gp1.bMenuVisible && !EventsPopUp.Of(World).bMenuVisible)
         {
             var world = World.ScreenToWorld(new Vector2(x, y));
