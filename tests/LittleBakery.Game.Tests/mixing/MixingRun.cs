@@ -102,7 +102,7 @@ internal sealed class MixingRun
     public void RunUntilStarted()
     {
         var curtain = _LevelTransition.Instance(World)!.GetComponent<Animator>()!;
-        Assert.True(Host.RunUntil(() => World.CurrentSceneName == SceneNames.Gameplay1 && Scene.bStartGame && curtain.CurrentStateName == TransitionCurtain.Opened, 6f), "the mixing scene never started");
+        Assert.True(Host.RunUntil(() => World.CurrentSceneName == SceneNames.Gameplay1 && Scene.bStartGame && curtain.CurrentStateName == TransitionCurtain.Opened && !Blocked, 6f), "the mixing scene never started");
     }
 
     public SceneObject Get(string path) => Host.Get(path);
@@ -111,7 +111,8 @@ internal sealed class MixingRun
 
     public BarIngredient Slot(Ingredients kind) => Get(BarIngredient.NameOf(kind)).GetComponent<BarIngredient>()!;
 
-    public bool IsOpen(string popUp) => Get(popUp) is { ActiveInHierarchy: true } p && p.GetComponent<Animator>()!.CurrentStateName == PopUpAnimations.Open;
+    /// <summary>The pop-up has finished opening (its buttons take taps).</summary>
+    public bool IsOpen(string popUp) => Get(popUp) is { ActiveInHierarchy: true } p && p.GetComponent<Animator>() is { CurrentStateName: PopUpAnimations.Open, NormalizedTime: >= 1f } && !Blocked;
 
     public Vector2 Screen(Vector3 world) => World.MainCamera!.WorldToScreenPoint(new Vector2(world.X, world.Y));
 
