@@ -35,7 +35,8 @@ public sealed class MixingSheetTests() : SheetPicturesTests(MixingPictures.Sheet
     public void A_picture_is_modest_in_size_so_start_up_stays_quick(string name)
     {
         var recipe = Library.Get(MixingPictures.Sheet, name);
-        var limit = name == MixingPictures.Background ? 1920 : 1024;
+        // The kitchen is shown larger than a screen, so it alone may be bigger.
+        var limit = name == MixingPictures.Background ? 2400 : 1024;
 
         Assert.InRange(Math.Max(recipe.Width, recipe.Height), 32, limit);
     }

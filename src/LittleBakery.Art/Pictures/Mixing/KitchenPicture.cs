@@ -12,8 +12,13 @@ namespace LittleBakery.Art.Pictures.Mixing;
 /// </summary>
 internal static class KitchenPicture
 {
-    public const int Width = 1920;
-    public const int Height = 800;
+    /// <summary>Pixels: the scene shows the kitchen larger than the shop's wall, so it is painted finer.</summary>
+    public const int PixelWidth = 2400;
+    public const int PixelHeight = 1000;
+
+    // Painted in a 1920 x 800 frame scaled up to the pixels.
+    private const float Width = 1920f;
+    private const float Height = 800f;
 
     private static readonly SKColor Wall = new(0xFF, 0xEB, 0xD6);
     private static readonly SKColor WallDot = new(0xFF, 0xDD, 0xC0);
@@ -28,20 +33,27 @@ internal static class KitchenPicture
     /// <summary>The table's back edge, in pixels from the top.</summary>
     private static float TableY => Height * (1f - MixingPictures.TableTop);
 
-    public static PictureRecipe Recipe { get; } = new(Width, Height, Paint);
+    public static PictureRecipe Recipe { get; } = new(PixelWidth, PixelHeight, Paint);
 
     private static void Paint(SKCanvas canvas, PaintContext context)
     {
+        canvas.Scale(PixelWidth / Width, PixelHeight / Height);
         WallAndTiles(canvas);
-        Window(canvas, new SKRect(790f, 70f, 1130f, 330f));
-        Shelf(canvas, 400f, 720f, 190f, seed: 1);
-        Shelf(canvas, 400f, 720f, 330f, seed: 2);
-        Shelf(canvas, 1200f, 1520f, 190f, seed: 3);
-        Shelf(canvas, 1200f, 1520f, 330f, seed: 4);
-        UtensilRail(canvas, 90f, 330f, 120f);
-        Clock(canvas, new SKPoint(1720f, 100f), 50f);
-        Pans(canvas, 1600f, 1880f, 250f);
+
+        // The scene shows the middle half of the picture, and on wide screens only a band of the wall
+        // from about a third of the way down: window and shelves sit close together there, the window
+        // going down behind the bowl so no sill lines up with its rim.
+        Window(canvas, new SKRect(800f, 150f, 1120f, 396f));
+        Shelf(canvas, 480f, 750f, 235f, seed: 1);
+        Shelf(canvas, 480f, 750f, 360f, seed: 2);
+        Shelf(canvas, 1170f, 1440f, 235f, seed: 3);
+        Shelf(canvas, 1170f, 1440f, 360f, seed: 4);
+        UtensilRail(canvas, 150f, 390f, 200f);
+        Clock(canvas, new SKPoint(1640f, 170f), 50f);
+        Pans(canvas, 1560f, 1840f, 290f);
         Table(canvas);
+        TeaTowel(canvas, new SKRect(560f, 700f, 800f, 800f));
+        RollingPin(canvas, new SKPoint(1250f, 735f));
     }
 
     private static void WallAndTiles(SKCanvas canvas)
@@ -51,7 +63,7 @@ internal static class KitchenPicture
 
         // Small warm dots: a wall that is not bare but stays quiet behind the busy things.
         paint.Color = WallDot;
-        for (var y = 30f; y < 250f; y += 56f)
+        for (var y = 30f; y < 400f; y += 56f)
         {
             var row = (int)(y / 56f);
             for (var x = 28f + (row % 2 * 40f); x < Width; x += 80f)
@@ -68,16 +80,16 @@ internal static class KitchenPicture
         }
 
         // A splashback of soft rounded tiles, mint and cream in a checker.
-        var tilesTop = 380f;
+        var tilesTop = 410f;
         paint.Color = Style.Darker(TileB, 0.12f);
         canvas.DrawRect(0f, tilesTop, Width, TableY - tilesTop, paint);
-        const float Tile = 50f;
+        const float Tile = 35f;
         for (var row = 0; tilesTop + (row * Tile) < TableY; row++)
         {
             for (var col = 0; col * Tile < Width; col++)
             {
                 paint.Color = (row + col) % 2 == 0 ? TileA : TileB;
-                canvas.DrawRoundRect(new SKRect((col * Tile) + 3f, tilesTop + (row * Tile) + 3f, ((col + 1) * Tile) - 3f, tilesTop + ((row + 1) * Tile) - 3f), 9f, 9f, paint);
+                canvas.DrawRoundRect(new SKRect((col * Tile) + 3f, tilesTop + (row * Tile) + 3f, ((col + 1) * Tile) - 3f, tilesTop + ((row + 1) * Tile) - 3f), 7f, 7f, paint);
             }
         }
 
@@ -128,19 +140,12 @@ internal static class KitchenPicture
             canvas.DrawLine(glass.Left + 4f, glass.MidY, glass.Right - 4f, glass.MidY, bar);
         }
 
-        Curtain(canvas, new SKRect(r.Left - 50f, r.Top - 24f, r.Left + 70f, r.Bottom + 10f), left: true);
-        Curtain(canvas, new SKRect(r.Right - 70f, r.Top - 24f, r.Right + 50f, r.Bottom + 10f), left: false);
+        Curtain(canvas, new SKRect(r.Left - 56f, r.Top - 24f, r.Left + 46f, r.Bottom + 10f), left: true);
+        Curtain(canvas, new SKRect(r.Right - 46f, r.Top - 24f, r.Right + 56f, r.Bottom + 10f), left: false);
         using (var rod = Style.Capsule(new SKRect(r.Left - 70f, r.Top - 38f, r.Right + 70f, r.Top - 20f)))
         {
             Style.SoftShape(canvas, rod, Wood, shadow: true, outlineWidth: 4f, highlight: 0.6f);
         }
-
-        using (var sill = Style.RoundedRect(new SKRect(r.Left - 26f, r.Bottom - 8f, r.Right + 26f, r.Bottom + 18f), 9f))
-        {
-            Style.SoftShape(canvas, sill, Frame, shadow: true, outlineWidth: 4f, outline: Style.Darker(Wood, 0.2f), highlight: 0.3f);
-        }
-
-        Pot(canvas, new SKPoint(r.MidX, r.Bottom - 8f));
     }
 
     /// <summary>A gingham curtain gathered to the side with a tie.</summary>
@@ -180,29 +185,13 @@ internal static class KitchenPicture
         Style.SoftShape(canvas, tie, Style.Butter, outlineWidth: 3f, highlight: 0.5f);
     }
 
-    private static void Pot(SKCanvas canvas, SKPoint bottom)
-    {
-        foreach (var (dx, dy, rot) in new[] { (-26f, -70f, -30f), (0f, -86f, 0f), (26f, -70f, 30f) })
-        {
-            canvas.Save();
-            canvas.RotateDegrees(rot, bottom.X, bottom.Y - 40f);
-            using var leaf = Style.Ellipse(new SKRect(bottom.X + dx - 16f, bottom.Y + dy - 30f, bottom.X + dx + 16f, bottom.Y + dy + 30f));
-            Style.SoftShape(canvas, leaf, HomePaint.Leaf, outlineWidth: 3f, highlight: 0.4f);
-            canvas.Restore();
-        }
-
-        SKPoint[] pot = [new(bottom.X - 36f, bottom.Y - 48f), new(bottom.X + 36f, bottom.Y - 48f), new(bottom.X + 26f, bottom.Y), new(bottom.X - 26f, bottom.Y)];
-        using var path = Style.RoundedPolygon(pot, 6f);
-        Style.SoftShape(canvas, path, new SKColor(0xF2, 0x8C, 0x6A), outlineWidth: 4f, highlight: 0.5f);
-    }
-
     /// <summary>A shelf on two brackets with jars of sweets, flour and a stack of plates, different for each seed.</summary>
     private static void Shelf(SKCanvas canvas, float left, float right, float y, int seed)
     {
-        var slot = (right - left - 60f) / 4f;
-        for (var i = 0; i < 4; i++)
+        var slot = (right - left - 40f) / 3f;
+        for (var i = 0; i < 3; i++)
         {
-            var cx = left + 30f + (slot * (i + 0.5f));
+            var cx = left + 20f + (slot * (i + 0.5f));
             var kind = (int)(Style.Hash01(seed * 7, i) * 3f);
             var colour = HomePaint.SprinkleColours[(seed + i) % 5];
             switch (kind)
@@ -361,6 +350,45 @@ internal static class KitchenPicture
             canvas.DrawCircle(cx, y + 20f + r, r * 0.72f, inner);
             Style.Dot(canvas, new SKPoint(cx, y - 48f), 8f, Style.Darker(Wood, 0.45f));
         }
+    }
+
+    /// <summary>A folded gingham tea towel lying on the table, seen a little from above.</summary>
+    private static void TeaTowel(SKCanvas canvas, SKRect r)
+    {
+        SKPoint[] corners = [new(r.Left + 30f, r.Top), new(r.Right, r.Top + 10f), new(r.Right - 30f, r.Bottom), new(r.Left, r.Bottom - 10f)];
+        using var towel = Style.RoundedPolygon(corners, 12f);
+        Style.SoftShape(canvas, towel, Style.Lighter(Style.Sky, 0.5f), shadow: true, outlineWidth: 4f, outline: Style.Darker(Style.Sky, 0.3f), highlight: 0f);
+        canvas.Save();
+        canvas.ClipPath(towel, antialias: true);
+        using (var check = new SKPaint { IsAntialias = true, Color = Style.Sky.WithAlpha(120) })
+        {
+            for (var x = r.Left; x < r.Right; x += 32f)
+            {
+                canvas.DrawRect(x, r.Top, 16f, r.Height, check);
+            }
+
+            for (var y = r.Top; y < r.Bottom; y += 32f)
+            {
+                canvas.DrawRect(r.Left, y, r.Width, 16f, check);
+            }
+        }
+
+        canvas.Restore();
+        Style.Stroke(canvas, towel, Style.Darker(Style.Sky, 0.3f), 4f);
+    }
+
+    /// <summary>A rolling pin with round handles, lying across the table.</summary>
+    private static void RollingPin(SKCanvas canvas, SKPoint c)
+    {
+        Style.GroundShadow(canvas, c + new SKPoint(0f, 26f), 320f, 24f);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            using var handle = Style.Capsule(new SKRect(c.X + (side > 0 ? 100f : -150f), c.Y - 12f, c.X + (side > 0 ? 150f : -100f), c.Y + 12f));
+            Style.SoftShape(canvas, handle, Style.Darker(Wood, 0.1f), outlineWidth: 4f, highlight: 0.5f);
+        }
+
+        using var roller = Style.RoundedRect(new SKRect(c.X - 104f, c.Y - 26f, c.X + 104f, c.Y + 26f), 20f);
+        Style.SoftShape(canvas, roller, Style.Lighter(Wood, 0.25f), outlineWidth: 5f, outline: Style.Darker(Wood, 0.35f), highlight: 0.8f);
     }
 
     /// <summary>The table top: broad warm boards from the back edge down, and a darker front edge.</summary>

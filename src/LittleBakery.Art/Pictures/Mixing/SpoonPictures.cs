@@ -28,6 +28,9 @@ internal static class SpoonPictures
     private static void Paint(SKCanvas canvas, bool broken)
     {
         var h = Head;
+
+        // A soft shadow under the head: the spoon stands on the table at rest.
+        Style.GroundShadow(canvas, new SKPoint(h.X, h.Y + 136f), 190f, 26f);
         using var handle = HandlePath();
         if (!broken)
         {
