@@ -343,6 +343,13 @@ public sealed partial class MyGameplay01
 
     private void CloseWithoutBuying(SceneObject? popup)
     {
+        // The closer takes its own back-key entry away, so the back key never closes this pop-up twice.
+        TakeSceneObjects();
+        if (popup is not null)
+        {
+            menuManager?.ForgetBackKeyEntriesOf(popup);
+        }
+
         PrethodniMeni = "";
         PlayClick();
         BlockInput();
