@@ -97,6 +97,9 @@ internal sealed class MixingRun
         return run;
     }
 
+    /// <summary>A run that came into the mixing scene from elsewhere (the customer scene's accept).</summary>
+    public static MixingRun Attach(HeadlessHost host, MemorySettingsStore store) => new(host, store);
+
     public void Load() => World.LoadSceneNow(SceneNames.Gameplay1);
 
     public void RunUntilStarted()
