@@ -11,7 +11,7 @@ internal static class BowlLayerPictures
 {
     public const int Side = 512;
 
-    public static readonly SKColor MilkWhite = new(0xFF, 0xFB, 0xF2);
+    public static readonly SKColor MilkWhite = new(0xFC, 0xFE, 0xFF);
     public static readonly SKColor Yolk = new(0xFF, 0xB7, 0x2E);
     public static readonly SKColor FlourWhite = new(0xFF, 0xF6, 0xE8);
     public static readonly SKColor OilGold = new(0xF8, 0xD8, 0x4A);
@@ -58,7 +58,7 @@ internal static class BowlLayerPictures
         var c = Center;
         using (var pool = Style.Circle(c, Radius))
         {
-            Style.SoftShape(canvas, pool, MilkWhite, outlineWidth: 10f, outline: new SKColor(0xD8, 0xE4, 0xF0), highlight: 0.6f);
+            Style.SoftShape(canvas, pool, MilkWhite, outlineWidth: 14f, outline: new SKColor(0xC4, 0xD9, 0xEE), highlight: 0.6f);
         }
 
         // Rings where the milk splashed in, a little cool so white reads as milk.

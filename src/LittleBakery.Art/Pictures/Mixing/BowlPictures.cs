@@ -11,8 +11,9 @@ namespace LittleBakery.Art.Pictures.Mixing;
 internal static class BowlPictures
 {
     public static readonly SKColor Glaze = new(0x7E, 0xBE, 0xFA);
-    private static readonly SKColor Inside = new(0xFF, 0xF8, 0xEE);
-    private static readonly SKColor InsideShade = new(0xE8, 0xD9, 0xC8);
+    // A warm cream glaze inside, a shade darker than milk and flour so they show against it.
+    private static readonly SKColor Inside = new(0xF8, 0xEB, 0xDA);
+    private static readonly SKColor InsideShade = new(0xE2, 0xCD, 0xB6);
 
     public static PictureRecipe Whole { get; } = new(BowlGeometry.Width, BowlGeometry.Height, (c, _) => PaintBowl(c, cracked: false));
 
