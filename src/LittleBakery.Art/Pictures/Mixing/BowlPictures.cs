@@ -89,7 +89,7 @@ internal static class BowlPictures
         {
             for (var row = 0; row < 2; row++)
             {
-                var y = m.Y + 250f + (row * 105f);
+                var y = m.Y + 305f + (row * 95f);
                 for (var i = -4; i <= 4; i++)
                 {
                     var a = (i + (row * 0.5f)) / 4.6f;
@@ -98,7 +98,7 @@ internal static class BowlPictures
                         continue;
                     }
 
-                    var x = m.X + (MathF.Sin(a * 1.35f) * (row == 0 ? 400f : 330f));
+                    var x = m.X + (MathF.Sin(a * 1.35f) * (row == 0 ? 380f : 290f));
                     var squeeze = MathF.Cos(a * 1.35f);
                     canvas.DrawOval(new SKPoint(x, y + (Math.Abs(a) * -30f)), new SKSize(19f * squeeze, 21f), dot);
                 }

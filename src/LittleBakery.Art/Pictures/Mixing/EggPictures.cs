@@ -30,8 +30,9 @@ internal static class EggPictures
 
     private static void PaintWhole(SKCanvas canvas)
     {
-        IngredientCanvas.Shadow(canvas, 190f);
-        var r = new SKRect(IngredientCanvas.MidX - 92f, IngredientCanvas.Baseline - 244f, IngredientCanvas.MidX + 92f, IngredientCanvas.Baseline);
+        // Bigger than life beside the cartons, so a child spots it at once.
+        IngredientCanvas.Shadow(canvas, 210f);
+        var r = new SKRect(IngredientCanvas.MidX - 104f, IngredientCanvas.Baseline - 276f, IngredientCanvas.MidX + 104f, IngredientCanvas.Baseline);
         using var egg = EggPath(r);
         Style.SoftShape(canvas, egg, Shell, outlineWidth: 9f, outline: Outline, highlight: 1f);
         Speckles(canvas, egg, r);
