@@ -171,21 +171,26 @@ internal static class BowlPictures
         var outer = BowlGeometry.Outer;
         var inner = BowlGeometry.Inner;
 
-        // A chip out of the front rim, showing the dim inside behind it.
-        var rimFront = m.Y + (outer.Height / 2f);
-        var innerFront = m.Y + (inner.Height / 2f);
-        SKPoint[] chip = [new(m.X + 70f, innerFront - 6f), new(m.X + 190f, innerFront - 8f), new(m.X + 150f, rimFront + 44f), new(m.X + 118f, rimFront + 12f), new(m.X + 96f, rimFront + 38f)];
+        // On the right of the front, where the "new bowl" button in the middle leaves it in sight.
+        var x0 = m.X + 300f;
+        var rimFront = FrontEdge(outer, x0);
+
+        // A chip out of the front rim: broken glaze shows the pale clay under it.
+        SKPoint[] chip =
+        [
+            new(x0 - 46f, FrontEdge(inner, x0 - 46f) - 4f), new(x0, FrontEdge(inner, x0) - 6f), new(x0 + 42f, FrontEdge(inner, x0 + 42f) - 4f),
+            new(x0 + 20f, rimFront + 12f), new(x0 + 2f, rimFront + 36f), new(x0 - 22f, rimFront + 16f),
+        ];
         using (var notch = Style.RoundedPolygon(chip, 6f))
         {
-            // Broken glaze shows the white clay under it.
             Style.SoftShape(canvas, notch, Style.Lighter(InsideShade, 0.35f), outlineWidth: 8f, outline: Outline, highlight: 0f);
         }
 
         // The crack runs from the chip down the belly, a dark line with a light lip beside it.
         SKPoint[] line =
         [
-            new(m.X + 130f, rimFront + 34f), new(m.X + 98f, rimFront + 96f), new(m.X + 150f, rimFront + 150f),
-            new(m.X + 104f, rimFront + 212f), new(m.X + 140f, rimFront + 262f),
+            new(x0, rimFront + 34f), new(x0 - 34f, rimFront + 90f), new(x0 + 4f, rimFront + 140f),
+            new(x0 - 50f, rimFront + 195f), new(x0 - 84f, rimFront + 240f),
         ];
         using var b = new SKPathBuilder();
         b.MoveTo(line[0]);
@@ -203,13 +208,21 @@ internal static class BowlPictures
             canvas.Restore();
         }
 
-        Style.Stroke(canvas, crack, Style.Darker(Glaze, 0.62f), 14f);
-        Style.Line(canvas, line[2], line[2] + new SKPoint(52f, -14f), Style.Darker(Glaze, 0.62f), 10f);
-        Style.Line(canvas, line[3], line[3] + new SKPoint(-46f, 20f), Style.Darker(Glaze, 0.62f), 10f);
+        var ink = Style.Darker(Glaze, 0.62f);
+        Style.Stroke(canvas, crack, ink, 14f);
+        Style.Line(canvas, line[2], line[2] + new SKPoint(44f, -12f), ink, 10f);
+        Style.Line(canvas, line[3], line[3] + new SKPoint(-46f, 18f), ink, 10f);
 
         // The chip's pieces on the table.
         Shard(canvas, new SKPoint(m.X + 290f, BowlGeometry.FootBottom - 10f), 34f, 20f);
         Shard(canvas, new SKPoint(m.X + 350f, BowlGeometry.FootBottom - 2f), 24f, -25f);
+    }
+
+    /// <summary>Where the front half of an oval round the mouth crosses the upright at <paramref name="x"/>.</summary>
+    private static float FrontEdge(SKRect oval, float x)
+    {
+        var u = (x - oval.MidX) / (oval.Width / 2f);
+        return oval.MidY + (oval.Height / 2f * MathF.Sqrt(Math.Max(0f, 1f - (u * u))));
     }
 
     private static void Shard(SKCanvas canvas, SKPoint at, float size, float degrees)
