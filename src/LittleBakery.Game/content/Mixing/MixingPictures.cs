@@ -10,7 +10,7 @@ public static class MixingPictures
 
     // ---- the kitchen ----------------------------------------------------------------------------
 
-    /// <summary>Kitchen wall, window, shelves and the wooden table top (2.4 : 1, like the shop's wall: 24.8 x 10.34 units); pivot centre; the table's back edge at <see cref="TableTop"/>.</summary>
+    /// <summary>Kitchen wall, window, shelves and the wooden table top (2.4 : 1); pivot centre; the window in the middle a little above <see cref="TableTop"/>, for the bowl to stand in front of.</summary>
     public const string Background = "Background";
 
     /// <summary>Height of the table top's back edge in <see cref="Background"/>, as a fraction from its bottom.</summary>
@@ -81,7 +81,7 @@ public static class MixingPictures
 
     // ---- the ingredients (each 3 : 4, all on one baseline, sized to each other; pivot bottom centre (0.5, 0.05)) --
 
-    /// <summary>Ingredient 0: a brown egg standing on its end.</summary>
+    /// <summary>Ingredient 0: a speckled egg standing on its end.</summary>
     public const string Egg = "Egg";
 
     /// <summary>Ingredient 1: a milk carton, blue and white with a drop on it.</summary>
