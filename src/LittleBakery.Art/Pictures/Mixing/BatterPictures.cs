@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SkiaSharp;
 
 namespace LittleBakery.Art.Pictures.Mixing;
@@ -11,7 +12,11 @@ internal static class BatterPictures
 {
     public static readonly SKColor Batter = new(0xFF, 0xD8, 0x78);
 
-    public static PictureRecipe Phase(int look) => new(BowlLayerPictures.Side, BowlLayerPictures.Side, (c, _) => Paint(c, look));
+    private static readonly ImmutableArray<PictureRecipe> Looks =
+        [.. Enumerable.Range(1, 5).Select(look => new PictureRecipe(BowlLayerPictures.Side, BowlLayerPictures.Side, (c, _) => Paint(c, look)))];
+
+    /// <summary>The batter's look 1 (lumpy) to 5 (smooth).</summary>
+    public static PictureRecipe Phase(int look) => Looks[look - 1];
 
     private static void Paint(SKCanvas canvas, int look)
     {

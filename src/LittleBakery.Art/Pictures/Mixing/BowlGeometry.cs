@@ -32,22 +32,13 @@ internal static class BowlGeometry
     public static SKRect Oval(float rx, float ry) => new(Mouth.X - rx, Mouth.Y - ry, Mouth.X + rx, Mouth.Y + ry);
 
     /// <summary>The outline of the whole bowl but its foot: the rim's oval and the belly below it.</summary>
-    public static SKPath Silhouette()
-    {
-        var o = Outer;
-        var m = Mouth;
-        using var b = new SKPathBuilder();
-        b.MoveTo(o.Left, m.Y);
-        b.CubicTo(o.Left + 4f, m.Y + 250f, m.X - 280f, FootTop + 10f, m.X - 150f, FootTop + 8f);
-        b.LineTo(m.X + 150f, FootTop + 8f);
-        b.CubicTo(m.X + 280f, FootTop + 10f, o.Right - 4f, m.Y + 250f, o.Right, m.Y);
-        b.ArcTo(o, 0f, -180f, false);
-        b.Close();
-        return b.Detach();
-    }
+    public static SKPath Silhouette() => Shape(rimBack: true);
 
     /// <summary>Just the belly: the silhouette below the rim's front edge.</summary>
-    public static SKPath Belly()
+    public static SKPath Belly() => Shape(rimBack: false);
+
+    /// <summary>Down the left side, along the bottom, up the right; then back over the rim's far or near half.</summary>
+    private static SKPath Shape(bool rimBack)
     {
         var o = Outer;
         var m = Mouth;
@@ -56,7 +47,7 @@ internal static class BowlGeometry
         b.CubicTo(o.Left + 4f, m.Y + 250f, m.X - 280f, FootTop + 10f, m.X - 150f, FootTop + 8f);
         b.LineTo(m.X + 150f, FootTop + 8f);
         b.CubicTo(m.X + 280f, FootTop + 10f, o.Right - 4f, m.Y + 250f, o.Right, m.Y);
-        b.ArcTo(o, 0f, 180f, false);
+        b.ArcTo(o, 0f, rimBack ? -180f : 180f, false);
         b.Close();
         return b.Detach();
     }

@@ -42,11 +42,11 @@ internal static class BowlLayerPictures
             Style.SoftShape(canvas, white, new SKColor(0xFF, 0xFE, 0xF8), outlineWidth: 7f, outline: new SKColor(0xE6, 0xD6, 0xBE), highlight: 0.5f);
         }
 
-        Yolky(canvas, at + new SKPoint(6f, -6f), 48f);
+        PaintYolk(canvas, at + new SKPoint(6f, -6f), 48f);
     }
 
     /// <summary>A round yolk with its shine.</summary>
-    internal static void Yolky(SKCanvas canvas, SKPoint at, float r)
+    internal static void PaintYolk(SKCanvas canvas, SKPoint at, float r)
     {
         using var yolk = Style.Circle(at, r);
         Style.SoftShape(canvas, yolk, Yolk, outlineWidth: r * 0.12f, highlight: 1f);

@@ -75,7 +75,7 @@ internal static class EggPictures
             Style.SoftShape(canvas, drip, new SKColor(0xFF, 0xFE, 0xF8), outlineWidth: 6f, outline: new SKColor(0xE6, 0xD6, 0xBE), highlight: 0.5f);
         }
 
-        BowlLayerPictures.Yolky(canvas, new SKPoint(cx - 8f, cy + 128f), 40f);
+        BowlLayerPictures.PaintYolk(canvas, new SKPoint(cx - 8f, cy + 128f), 40f);
     }
 
     /// <summary>A half shell, turned about a point of its broken edge and moved away from the other half.</summary>
