@@ -127,6 +127,15 @@ internal static class BowlLayerPictures
         // A smaller puff on top makes the heap look piled up.
         using var top = Style.Cloud(at + new SKPoint(-16f, -20f), 62f, 7, 0.12f);
         Mound(canvas, top, Style.Lighter(FlourWhite, 0.5f), new SKColor(0xE8, 0xD9, 0xC2));
+
+        // Dust that settled round the heap.
+        using var dust = new SKPaint { IsAntialias = true, Color = new SKColor(0xF3, 0xE6, 0xD2) };
+        for (var i = 0; i < 28; i++)
+        {
+            var angle = Style.Hash01(45, i) * MathF.PI * 2f;
+            var d = 132f + (Style.Hash01(46, i) * 40f);
+            canvas.DrawCircle(at.X + (MathF.Cos(angle) * d), at.Y + (MathF.Sin(angle) * d), 3f + (Style.Hash01(47, i) * 3f), dust);
+        }
     }
 
     private static void PaintOil(SKCanvas canvas, PaintContext context)
