@@ -22,17 +22,17 @@ public static class MixingSupplyBar
 
     public static readonly Color Cocoa = Color.FromHex("#8B5A3C");
 
-    /// <summary>What each ingredient pours, by number (the egg pours nothing); salt is shaken from its own picture.</summary>
-    private static readonly (string Particle, string Colour, bool Stream)[] Pours =
-    [
-        ("", "#FFFFFF", false),
-        (MixingPictures.ParticleDrop, "#FFFFFF", true),
-        (MixingPictures.ParticleGrain, "#FFFDF5", false),
-        (MixingPictures.ParticlePuff, "#FFF8EC", false),
-        (MixingPictures.ParticlePuff, "#FFFFFF", false),
-        (MixingPictures.ParticleGrain, "#FFFFFF", false),
-        (MixingPictures.ParticleDrop, "#F4C542", true),
-    ];
+    /// <summary>What each ingredient pours (the egg pours nothing); salt is shaken from its own picture.</summary>
+    private static (string Particle, string Colour, bool Stream) PourOf(Ingredients kind) => kind switch
+    {
+        Ingredients.Milk => (MixingPictures.ParticleDrop, "#FFFFFF", true),
+        Ingredients.Sugar => (MixingPictures.ParticleGrain, "#FFFDF5", false),
+        Ingredients.BakiungPowder => (MixingPictures.ParticlePuff, "#FFF8EC", false),
+        Ingredients.Flour => (MixingPictures.ParticlePuff, "#FFFFFF", false),
+        Ingredients.Salt => (MixingPictures.ParticleGrain, "#FFFFFF", false),
+        Ingredients.Oil => (MixingPictures.ParticleDrop, "#F4C542", true),
+        _ => ("", "#FFFFFF", false),
+    };
 
     /// <summary>Builds the bar and the ingredients; returns the ingredients' pictures, by number.</summary>
     public static Sprite[] Build(World world, MyGameplay01 gp1)
@@ -128,7 +128,7 @@ public static class MixingSupplyBar
         });
         picture.AddComponent(new _Ingredient { IngredientNo = i, gp1 = gp1 });
 
-        var (particle, colour, stream) = Pours[i];
+        var (particle, colour, stream) = PourOf(kind);
         holder.AddComponent(new Animator
         {
             Controller = kind switch
