@@ -154,6 +154,22 @@ public sealed class PointerAndPauseTests
         Assert.Equal(8, run.Scene.NextIngerdientNo);
     }
 
+    [Theory]
+    [InlineData(PausePopUp.ButtonHome, SceneNames.MainScene, 5)]
+    [InlineData(PausePopUp.ButtonReplay, SceneNames.CustomerScene, 3)]
+    public void Home_and_replay_from_the_pause_pop_up_leave_through_the_curtain(string button, string scene, int selected)
+    {
+        var run = MixingRun.Started(level: 3, unlocked: 5);
+        run.Tap(PauseButton);
+        Assert.True(run.Host.RunUntil(() => run.IsOpen(PausePopUp.Name), 2f), "no pause pop-up");
+
+        run.Tap("Canvas/PopUps/" + PausePopUp.Name + "/AnimationHolder/Body/ContentHolder/" + button);
+
+        Assert.True(run.Host.RunUntil(() => run.World.CurrentSceneName == scene, 4f), $"still in {run.World.CurrentSceneName}");
+        Assert.Equal(selected, run.Data.SelectedLevel);
+        Assert.Equal(1f, run.World.Time.TimeScale);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector2.Distance(new Vector2(expected.X, expected.Y), new Vector2(actual.X, actual.Y)) < 0.05f, $"expected {expected}, was {actual}");
 }
