@@ -1,4 +1,5 @@
 using LittleBakery.Game.Content;
+using LittleBakery.Game.Economy;
 using LittleBakery.Game.Mixing;
 using LittleBakery.Game.State;
 
@@ -132,5 +133,22 @@ public sealed class ToolWearTests
         Assert.Equal("", run.Scene.watchVideoPopupName);
         Assert.False(run.Blocked);
         Assert.True(_Ingredient.Of(run.World).bEnableMove);
+    }
+
+    [Fact]
+    public void A_video_that_ends_early_still_brings_its_reward_and_only_once()
+    {
+        var run = MixingRun.Started(level: 6, unlocked: 6, gp1: MixingRun.Gp1(spoon: 0, spoonLevel: 6));
+        Assert.True(run.Host.RunUntil(() => run.IsOpen(MixingPopUps.SpoonName), 2f), "no spoon offered");
+        run.Scene.watchVideoPopupName = MyGameplay01.VideoSpoon;
+
+        run.World.SendToMainCamera(GameShop.EndWatchingVideoMessage, false, requireReceiver: true);
+        run.World.SendToMainCamera(GameShop.EndWatchingVideoMessage, false, requireReceiver: true);
+        run.Host.RunFor(1f);
+
+        Assert.Equal(1, run.Data.PolomljenaVarjaca);
+        Assert.Equal(run.Scene.spoon!.NormalSpoon, run.Scene.spoon.spr!.Sprite);
+        Assert.False(run.Get(MixingPopUps.SpoonName).ActiveSelf);
+        Assert.Equal("", run.Scene.watchVideoPopupName);
     }
 }
