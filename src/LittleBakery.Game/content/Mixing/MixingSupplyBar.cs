@@ -26,10 +26,10 @@ public static class MixingSupplyBar
     private static (string Particle, string Colour, bool Stream) PourOf(Ingredients kind) => kind switch
     {
         Ingredients.Milk => (MixingPictures.ParticleDrop, "#FFFFFF", true),
-        Ingredients.Sugar => (MixingPictures.ParticleGrain, "#FFFDF5", false),
+        Ingredients.Sugar => (MixingPictures.ParticleGrain, "#F3E6C8", false),
         Ingredients.BakiungPowder => (MixingPictures.ParticlePuff, "#FFF8EC", false),
         Ingredients.Flour => (MixingPictures.ParticlePuff, "#FFFFFF", false),
-        Ingredients.Salt => (MixingPictures.ParticleGrain, "#FFFFFF", false),
+        Ingredients.Salt => (MixingPictures.ParticleGrain, "#D9E2EC", false),
         Ingredients.Oil => (MixingPictures.ParticleDrop, "#F4C542", true),
         _ => ("", "#FFFFFF", false),
     };
@@ -149,12 +149,12 @@ public static class MixingSupplyBar
             case Ingredients.Salt:
                 var salt = world.CreateObject(_Ingredient.SaltParticlesName, picture);
                 salt.LocalPosition = new Vector3(0f, height * 0.92f, 0f);
-                gp1.SaltParticleSysytem = salt.AddComponent(Effect(world, particle, colour, duration: MixingClips.PourSeconds - 0.7f, size: 0.12f));
+                gp1.SaltParticleSysytem = salt.AddComponent(Effect(world, particle, colour, duration: MixingClips.PourSeconds - 0.7f, size: 0.22f));
                 break;
             default:
                 var effectObject = world.CreateObject("Pour", holder);
                 effectObject.LocalPosition = mouth;
-                var effect = effectObject.AddComponent(Effect(world, particle, colour, duration: 0f, size: stream ? 0.16f : 0.3f));
+                var effect = effectObject.AddComponent(Effect(world, particle, colour, duration: 0f, size: stream ? 0.16f : 0.34f));
                 holder.AddComponent(new IngredientPour { effect = effect });
                 Assign(gp1, kind, effect);
                 if (stream)
