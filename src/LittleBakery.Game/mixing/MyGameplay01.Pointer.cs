@@ -1,4 +1,6 @@
+using System.Numerics;
 using LittleBakery.Engine.Core;
+using LittleBakery.Engine.Tweening;
 
 namespace LittleBakery.Game.Mixing;
 
@@ -30,7 +32,7 @@ public sealed partial class MyGameplay01
     {
         if (dishPointerPosition is { } dish)
         {
-            MoveHintTo(dish.Position, PointerMoveSeconds);
+            PointTo(dish.Position);
         }
 
         if (NextIngerdientNo >= StirStep)
@@ -66,8 +68,28 @@ public sealed partial class MyGameplay01
         var target = GameData.PolomljenaCinija > 0 ? handPointerPositions[NextIngerdientNo] : dishPointerPosition;
         if (target is not null)
         {
-            MoveHintTo(target.Position, PointerMoveSeconds);
+            PointTo(target.Position);
         }
+    }
+
+    // The hand hangs under the holder that circles it round the bowl, which stands at the origin when still:
+    // gliding the hand's own local place keeps the circle centred on what it points at.
+    private void PointTo(Vector3 target)
+    {
+        if (Hand?.Object is not { } hand)
+        {
+            return;
+        }
+
+        if (hand.Parent is null)
+        {
+            MoveHintTo(target, PointerMoveSeconds);
+            return;
+        }
+
+        World.Tweens.Stop(hand, TweenProperty.Position);
+        World.Tweens.Stop(hand, TweenProperty.LocalPosition);
+        World.Tweens.MoveTo(hand, target with { Z = hand.LocalPosition.Z }, PointerMoveSeconds, 0f, Ease.EaseInOutSine, null, isLocal: true);
     }
 
     private void SetCircle(bool on) => animHandPointer?.SetBool(CircleParameter, on);
