@@ -47,13 +47,15 @@ public static class MixingClips
     /// <summary>Milk, sugar, powder, flour and oil: tipped over the bowl, a stream or dust pouring out, tipped back.</summary>
     public static AnimatorController Pour(bool stream)
     {
-        var idle = Clip(Idle, 0f, false, [Curve(TiltPath, AnimatedProperty.Rotation, (0f, 0f)), Curve(StreamPath, AnimatedProperty.Active, (0f, 0f))]);
+        // Only a liquid has a stream to switch: a curve on a missing part would be looked for every frame.
         const float p = PourSeconds;
-        var pour = Clip(_Ingredient.PourTrigger, p, false,
-        [
-            Curve(TiltPath, AnimatedProperty.Rotation, (0f, 0f), (0.3f, PourDegrees), (p - 0.4f, PourDegrees), (p, 0f)),
-            Curve(StreamPath, AnimatedProperty.Active, (0f, 0f), (0.3f, stream ? 1f : 0f), (p - 0.45f, 0f)),
-        ]) with
+        AnimationCurve[] idleCurves = stream
+            ? [Curve(TiltPath, AnimatedProperty.Rotation, (0f, 0f)), Curve(StreamPath, AnimatedProperty.Active, (0f, 0f))]
+            : [Curve(TiltPath, AnimatedProperty.Rotation, (0f, 0f))];
+        var tip = Curve(TiltPath, AnimatedProperty.Rotation, (0f, 0f), (0.3f, PourDegrees), (p - 0.4f, PourDegrees), (p, 0f));
+        AnimationCurve[] pourCurves = stream ? [tip, Curve(StreamPath, AnimatedProperty.Active, (0f, 0f), (0.3f, 1f), (p - 0.45f, 0f))] : [tip];
+        var idle = Clip(Idle, 0f, false, idleCurves);
+        var pour = Clip(_Ingredient.PourTrigger, p, false, pourCurves) with
         {
             Events = [new AnimationEvent(0.3f, IngredientPour.PlayMessage), new AnimationEvent(p - 0.45f, IngredientPour.StopMessage)],
         };
