@@ -134,6 +134,10 @@ public sealed partial class MyGameplay01 : PlaySceneController, _DisplayCustomer
         BlockInput();
         HandCoinsToWallet();
         _ShopManager.Of(World).bShowShop = false;
+
+        // A scene left with its pause pop-up open (home or replay) leaves the flag set, and none of this
+        // scene's pop-ups clears it before it is first opened: the new visit would refuse every touch.
+        EventsPopUp.Of(World).bMenuVisible = false;
         GameData.ApplyIngredientPriceRise();
 
         HideBowlButton();

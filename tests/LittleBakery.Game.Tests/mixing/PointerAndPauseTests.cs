@@ -170,6 +170,22 @@ public sealed class PointerAndPauseTests
         Assert.Equal(1f, run.World.Time.TimeScale);
     }
 
+    [Fact]
+    public void After_leaving_from_the_pause_pop_up_the_next_batter_can_be_made()
+    {
+        var run = MixingRun.Started();
+        run.Tap(PauseButton);
+        Assert.True(run.Host.RunUntil(() => run.IsOpen(PausePopUp.Name), 2f), "no pause pop-up");
+        run.Tap("Canvas/PopUps/" + PausePopUp.Name + "/AnimationHolder/Body/ContentHolder/" + PausePopUp.ButtonReplay);
+        Assert.True(run.Host.RunUntil(() => run.World.CurrentSceneName == SceneNames.CustomerScene, 4f), "replay went nowhere");
+
+        run.World.LoadSceneNow(SceneNames.Gameplay1);
+        run.RunUntilStarted();
+        run.DragIngredientToBowl(Ingredients.Egg);
+
+        Assert.Equal(1, run.Scene.NextIngerdientNo);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector2.Distance(new Vector2(expected.X, expected.Y), new Vector2(actual.X, actual.Y)) < 0.05f, $"expected {expected}, was {actual}");
 }
