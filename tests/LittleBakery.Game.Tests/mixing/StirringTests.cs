@@ -113,7 +113,9 @@ public sealed class StirringTests
         run.Stir(1f);
         Assert.Equal(9, run.Scene.NextIngerdientNo);
         Assert.True(batter.ActiveSelf);
-        Assert.NotEqual(0f, run.Scene.NextRotatrion);
+        Assert.True(run.Scene.NextRotatrion > 0f, "stirring counter-clockwise turns the batter counter-clockwise");
+        run.Host.RunFor(0.5f);
+        Assert.InRange(batter.LocalRotation, 1f, run.Scene.NextRotatrion);
 
         run.Stir(4.9f);
         Assert.Equal(MyGameplay01.DoneStep, run.Scene.NextIngerdientNo);
