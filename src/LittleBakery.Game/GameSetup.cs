@@ -25,6 +25,7 @@ public static class GameSetup
         Content.MiniGame1Scene.Register(world);
         Content.MiniGame2Scene.Register(world);
         Content.AdsPreviewScene.Register(world);
+        Content.MixingScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -23,5 +23,6 @@ public static class StandardSheets
         new MiniGame1.MiniGame1Sheet(),
         new MiniGame2.MiniGame2Sheet(),
         new Ads.AdsSheet(),
+        new Mixing.MixingSheet(),
     ];
 }

@@ -35,7 +35,7 @@ public sealed class CustomerSceneFlowTests
     }
 
     [Fact]
-    public void Taking_the_order_sparkles_and_asks_for_the_mixing_scene_a_second_later_and_the_scene_stays_usable_while_it_is_missing()
+    public void Taking_the_order_sparkles_and_loads_the_mixing_scene_through_the_curtain_a_second_later()
     {
         var run = CustomerSceneRun.WithNewCustomer(level: 2, unlocked: 2);
 
@@ -53,12 +53,8 @@ public sealed class CustomerSceneFlowTests
 
         run.Host.RunFor(1.6f);
 
-        Assert.Equal(SceneNames.CustomerScene, run.World.CurrentSceneName);
-        Assert.Contains(run.Host.Log.Errors, e => e.Contains(SceneNames.Gameplay1, StringComparison.Ordinal));
-        run.Host.RunFor(1f);
-        Assert.False(run.Scene.BlockAll!.BlocksRaycasts);
-        Assert.True(run.BubbleShown);
-        Assert.Empty(run.UnexpectedErrors("Can't load scene"));
+        Assert.Equal(SceneNames.Gameplay1, run.World.CurrentSceneName);
+        Assert.Empty(run.UnexpectedErrors());
     }
 
     [Fact]

@@ -29,11 +29,17 @@ public sealed class PlayThroughTests
         var data = GameDataManager.Of(host.World).Instance!;
         Assert.Equal((1, OrderString.TutorialOrder), (data.SelectedLevel, data.CustomerOrder));
 
-        // Taking the order asks for the mixing scene, which is not there yet: the customer goes on waiting.
+        // Taking the order goes to the mixing scene; its pause pop-up's replay brings the waiting customer back.
         host.RunFor(2.5f);
         host.Tap(CustomerSceneBubble.ButtonAccept);
-        host.RunFor(3.5f);
-        Assert.Equal(SceneNames.CustomerScene, host.World.CurrentSceneName);
+        RunUntilScene(host, SceneNames.Gameplay1, 5f);
+        host.RunFor(2.5f);
+        host.Tap(PlaySceneKit.PauseButtonName);
+        host.RunFor(1f);
+        host.Tap("Canvas/PopUps/" + PausePopUp.Name + "/AnimationHolder/Body/ContentHolder/" + PausePopUp.ButtonReplay);
+        RunUntilScene(host, SceneNames.CustomerScene, 5f);
+        Assert.True(host.RunUntil(() => host.Get(CustomerSceneBubble.Name).ActiveInHierarchy, 5f), "the waiting customer did not come back");
+        host.RunFor(3f);
 
         var coins = GameShop.Of(host.World).Coins;
         host.Tap(CustomerSceneBubble.ButtonServe);
@@ -64,7 +70,7 @@ public sealed class PlayThroughTests
             Assert.False(host.Get(MapLevels.ButtonName(3)).Find(LevelButtonLook.StarsName)!.ActiveSelf);
         }
 
-        Assert.Empty(host.UnexpectedErrors("Can't load scene: Scene 'Gameplay1'"));
+        Assert.Empty(host.UnexpectedErrors());
     }
 
     /// <summary>A fresh install's first visit home brings the daily reward, which the child collects first.</summary>

@@ -24,8 +24,8 @@ public sealed class SameSeedTests
         Assert.Equal(a.Store, b.Store);
         Assert.Equal(a.Tree, b.Tree);
 
-        // The taps reached a customer of the second level, whose order the rules drew.
-        Assert.Equal(SceneNames.CustomerScene, a.Scene);
+        // The taps reached a customer of the second level, whose order the rules drew, and took it to the bowl.
+        Assert.Equal(SceneNames.Gameplay1, a.Scene);
         Assert.Contains(a.Store, r => r.Key == SaveKeys.CustomerOrder && r.Value.Length > 0 && r.Value != OrderString.TutorialOrder);
         Assert.True(a.Tree.Count > 100, "the object tree was not walked");
     }
@@ -58,10 +58,8 @@ public sealed class SameSeedTests
             run.RunUntilBubble(6f);
             seen.Add(string.Create(CultureInfo.InvariantCulture, $"{run.Data.LastCustomerIndex}*{run.Data.CustomerOrder}"));
             run.Host.RunFor(2.5f);
-            run.Host.Tap(CustomerSceneBubble.ButtonAccept);
 
-            // Taking the order asks for the mixing scene, which is not there yet: the customer goes on waiting.
-            run.Host.RunFor(3.5f);
+            // Served at the counter: the play scenes are another test's business.
             run.Host.Tap(CustomerSceneBubble.ButtonServe);
             run.Host.RunFor(2f);
         }
@@ -71,14 +69,14 @@ public sealed class SameSeedTests
             Assert.True(sparkle.AliveCount > 0, "the extra sparkle never emitted");
         }
 
-        Assert.Empty(run.UnexpectedErrors("Can't load scene: Scene 'Gameplay1'"));
+        Assert.Empty(run.UnexpectedErrors());
         return seen;
     }
 
     private sealed record Ending(string Scene, List<KeyValuePair<string, string>> Store, List<string> Tree);
 
     // From a fresh install: the intro, home and its daily reward, the map, level 1 played and served,
-    // home again, the map, level 2 and its first customer's order taken.
+    // home again, the map, level 2 and its first customer's order taken into the mixing scene.
     private static Ending PlayFromAFreshStart(int seed)
     {
         var store = new MemorySettingsStore();
@@ -94,15 +92,17 @@ public sealed class SameSeedTests
             host.RunFor(1.5f);
         }
 
-        PlayLevel(host, 1);
+        PlayLevel(host, 1, accept: false);
         host.Tap(CustomerSceneBubble.ButtonServe);
         host.RunFor(4f);
         host.Tap(CustomerSceneRun.LevelCompletePath + "/" + CustomerSceneLevelComplete.ButtonHome);
         RunUntilScene(host, SceneNames.MainScene, 5f);
         host.RunFor(6.2f);
-        PlayLevel(host, 2);
+        PlayLevel(host, 2, accept: true);
+        RunUntilScene(host, SceneNames.Gameplay1, 5f);
+        host.RunFor(3f);
 
-        Assert.Empty(host.UnexpectedErrors("Can't load scene: Scene 'Gameplay1'"));
+        Assert.Empty(host.UnexpectedErrors());
         var saved = store.Committed
             .Select(r => KeyValuePair.Create(r.Key, Convert.ToString(r.Value, CultureInfo.InvariantCulture) ?? ""))
             .OrderBy(r => r.Key, StringComparer.Ordinal)
@@ -110,8 +110,8 @@ public sealed class SameSeedTests
         return new Ending(host.World.CurrentSceneName, saved, Tree(host.World));
     }
 
-    // Home, the map, the level's button, the customer scene, and the order taken.
-    private static void PlayLevel(HeadlessHost host, int level)
+    // Home, the map, the level's button, the customer scene, and the order taken if asked.
+    private static void PlayLevel(HeadlessHost host, int level, bool accept)
     {
         host.Tap(MainSceneContent.ButtonPlay);
         RunUntilScene(host, SceneNames.MapScene, 5f);
@@ -120,8 +120,11 @@ public sealed class SameSeedTests
         RunUntilScene(host, SceneNames.CustomerScene, 20f);
         Assert.True(host.RunUntil(() => host.Get(CustomerSceneBubble.Name).ActiveInHierarchy, 6f), "no order bubble");
         host.RunFor(2.5f);
-        host.Tap(CustomerSceneBubble.ButtonAccept);
-        host.RunFor(3.5f);
+        if (accept)
+        {
+            host.Tap(CustomerSceneBubble.ButtonAccept);
+            host.RunFor(3.5f);
+        }
     }
 
     // Every object of the scene and the surviving ones: its path, whether it is on, and where it is, exactly.
