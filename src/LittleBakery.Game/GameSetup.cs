@@ -20,6 +20,8 @@ public static class GameSetup
         Content.PlayKitPreviewScene.Register(world);
         Content.MapSceneContent.Register(world);
         Content.CustomerScene.Register(world);
+        Content.TrayScene.Register(world);
+        Content.BakingScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

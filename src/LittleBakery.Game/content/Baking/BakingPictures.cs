@@ -58,4 +58,7 @@ public static class BakingPictures
 
     /// <summary>One soft grey puff of smoke for the smoke particles (<c>psSmoke</c>); 256 x 256, round, pivot centre; light grey, so a particle tint can darken it.</summary>
     public const string Smoke = "Smoke";
+
+    /// <summary>A chunky friendly wrench for the repair pop-up's "fix it yourself" button (the repair mini-games); 256 x 256, pivot centre, shown about 78 x 78 canvas units on a green button, so a bold outline and a bright steel-blue head.</summary>
+    public const string RepairWrench = "RepairWrench";
 }
