@@ -19,5 +19,6 @@ public static class StandardSheets
         .. Decorations.DecorationSheets.All,
         .. Characters.CharacterSheet.All,
         new Map.MapSheet(),
+        new Tray.TraySheet(),
     ];
 }

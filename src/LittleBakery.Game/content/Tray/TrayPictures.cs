@@ -12,7 +12,7 @@ public static class TrayPictures
     /// <summary>The kitchen behind the scene: tiled wall, window in the middle, and a table top across the whole width; 1920 x 800 (2.4 : 1), shown 24.8 x 10.34 units centred on the camera, so it fills 4:3 to 21:9. The table's back edge is 40 % up (world y −1.03); bowl and tin stand on the table below it. Pivot centre.</summary>
     public const string Background = "TrayBackground";
 
-    /// <summary>The bowl's outside and rim, drawn in front of its batter; 640 x 440 (about 1.45 : 1), meant 3.6 x 2.475 units. Pivot centre (0.5, 0.5), the middle of the bowl: it tilts about it. The pouring lip (the stream's start, <c>psPosition</c>) is the rim's right end at (0.95, 0.74).</summary>
+    /// <summary>The bowl's outside and rim, drawn in front of its batter; 640 x 440 (about 1.45 : 1). Draw it 6 x 4.125 units in the bowl's own units and scale the bowl object (0.6 shows it 3.6 units wide): at that size the batter's slide while tipped (up to about 1.6 x 0.75 of the bowl's units) stays inside the rim. Pivot centre (0.5, 0.5), the middle of the bowl: it tilts about it. The pouring lip (the stream's start, <c>psPosition</c>) is the rim's right end at (0.95, 0.74).</summary>
     public const string CakeBowl = "CakeBowl";
 
     /// <summary>The inside of the bowl, drawn behind the batter; the same frame, size and pivot as <see cref="CakeBowl"/>.</summary>
@@ -24,7 +24,7 @@ public static class TrayPictures
     /// <summary>A soft round shadow for under the bowl on the table; 256 x 96 (8 : 3), meant 3.2 x 1.2 units. Pivot centre.</summary>
     public const string BowlShadow = "BowlShadow";
 
-    /// <summary>The baking tin's outside wall and rim (<c>Mold</c>), drawn in front of its batter; 640 x 400 (1.6 : 1), meant 4 x 2.5 units. Pivot bottom centre (0.5, 0), under the tin on the table.</summary>
+    /// <summary>The baking tin's outside wall and rim (<c>Mold</c>), drawn in front of its batter; 640 x 400 (1.6 : 1), meant 4 x 2.5 units. Pivot bottom centre (0.5, 0), just under its soft shadow; the tin's base is at 0.08.</summary>
     public const string Mold = "Mold";
 
     /// <summary>The inside of the tin and its soft shadow on the table, drawn behind everything of the tin; the same frame, size and pivot as <see cref="Mold"/>.</summary>
