@@ -20,5 +20,6 @@ public static class StandardSheets
         .. Characters.CharacterSheet.All,
         new Map.MapSheet(),
         new Tray.TraySheet(),
+        new Baking.BakingSheet(),
     ];
 }

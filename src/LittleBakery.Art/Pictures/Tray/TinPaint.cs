@@ -57,24 +57,21 @@ internal readonly record struct TinPaint(SKPoint Center, float RadiusX, float Ra
         canvas.DrawPath(inside, paint);
     }
 
-    /// <summary>The front wall with white polka dots and the rolled rim all round, in front of the contents.</summary>
-    public void PaintFront(SKCanvas canvas)
+    /// <summary>The front wall with white polka dots and the rolled rim, in front of the contents.</summary>
+    /// <param name="wholeRim">False leaves out the back half of the rim, for contents that rise above it.</param>
+    public void PaintFront(SKCanvas canvas, bool wholeRim = true)
     {
         var outer = OuterRim;
-        using var body = Style.Union(
-            Style.Ellipse(outer),
+        using var opening = Style.Ellipse(InnerRim);
+        using var rimShape = wholeRim ? Style.Ellipse(outer) : FrontHalf(outer);
+        using var sides = Style.Union(
             Style.RoundedRect(new SKRect(outer.Left, Center.Y, outer.Right, BottomY), 0f),
             Style.Ellipse(new SKRect(outer.Left, BottomY - RadiusY, outer.Right, BottomY + RadiusY)));
-        using var opening = Style.Ellipse(InnerRim);
+        using var front = sides.Op(opening, SKPathOp.Difference) ?? throw new InvalidOperationException("the tin's wall could not be cut");
+        using var body = sides.Op(rimShape, SKPathOp.Union)!;
         using var wall = body.Op(opening, SKPathOp.Difference) ?? throw new InvalidOperationException("the tin's wall could not be cut");
-        using (var shape = Style.Union(
-            Style.RoundedRect(new SKRect(outer.Left, Center.Y, outer.Right, BottomY), 0f),
-            Style.Ellipse(new SKRect(outer.Left, BottomY - RadiusY, outer.Right, BottomY + RadiusY))))
-        using (var front = shape.Op(opening, SKPathOp.Difference))
-        {
-            Style.SoftShape(canvas, front!, Enamel, outlineWidth: 0f, highlight: 0.7f);
-            Dots(canvas, front!);
-        }
+        Style.SoftShape(canvas, front, Enamel, outlineWidth: 0f, highlight: 0.7f);
+        Dots(canvas, front);
 
         // Round shading: the wall turns away at both ends.
         using (var shade = SKShader.CreateLinearGradient(
@@ -86,19 +83,25 @@ internal readonly record struct TinPaint(SKPoint Center, float RadiusX, float Ra
         using (var paint = new SKPaint { IsAntialias = true, Shader = shade })
         {
             canvas.Save();
-            canvas.ClipPath(wall, antialias: true);
+            canvas.ClipPath(front, antialias: true);
             canvas.DrawRect(outer.Left, Center.Y, outer.Width, Depth + RadiusY, paint);
             canvas.Restore();
         }
 
         // The rolled rim: a lighter ring round the opening.
-        using (var ring = Style.Ellipse(outer))
-        using (var ringShape = ring.Op(opening, SKPathOp.Difference))
+        using (var ring = rimShape.Op(opening, SKPathOp.Difference))
         {
-            Style.Fill(canvas, ringShape!, Style.Lighter(Enamel, 0.55f));
+            Style.Fill(canvas, ring!, Style.Lighter(Enamel, 0.55f));
         }
 
         Style.Stroke(canvas, wall, Style.OutlineFor(Enamel), Stroke);
+    }
+
+    private SKPath FrontHalf(SKRect oval)
+    {
+        using var whole = Style.Ellipse(oval);
+        using var below = Style.RoundedRect(new SKRect(oval.Left - 1f, Center.Y, oval.Right + 1f, oval.Bottom + 1f), 0f);
+        return whole.Op(below, SKPathOp.Intersect) ?? throw new InvalidOperationException("the rim could not be halved");
     }
 
     private void Dots(SKCanvas canvas, SKPath front)
