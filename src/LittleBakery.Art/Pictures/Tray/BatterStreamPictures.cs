@@ -9,10 +9,29 @@ internal static class BatterStreamPictures
 
     public static PictureRecipe Ribbon { get; } = new(96, 512, PaintRibbon);
 
+    /// <summary>
+    /// No outline: the stream's particles overlap closely, and only soft-edged blobs merge into one smooth pour
+    /// (outlined ones read as a string of beads). Shaded a little darker to the lower right, with a small shine.
+    /// </summary>
     private static void PaintDrop(SKCanvas canvas, PaintContext context)
     {
-        using var blob = Style.Blob(context.Center, context.Size * 0.38f, lobes: 6, wobble: 0.07f, seed: 4);
-        Style.SoftShape(canvas, blob, BatterPaint.Batter, outlineWidth: context.Size * 0.05f, outline: BatterPaint.Outline);
+        var c = context.Center;
+        var r = context.Size * 0.42f;
+        using var blob = Style.Circle(c, r);
+        using (var shader = SKShader.CreateRadialGradient(
+            new SKPoint(c.X - (r * 0.3f), c.Y - (r * 0.35f)),
+            r * 1.4f,
+            [BatterPaint.BatterLight, BatterPaint.Batter, BatterPaint.BatterDeep],
+            [0f, 0.5f, 1f],
+            SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
+            canvas.DrawPath(blob, paint);
+        }
+
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, r * 0.08f);
+        using var shine = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(120), MaskFilter = blur };
+        canvas.DrawOval(new SKPoint(c.X - (r * 0.35f), c.Y - (r * 0.4f)), new SKSize(r * 0.26f, r * 0.16f), shine);
     }
 
     private static void PaintRibbon(SKCanvas canvas, PaintContext context)
