@@ -188,6 +188,9 @@ public sealed partial class MyGameplay03 : PlaySceneController, _DisplayCustomer
         {
             StartSequence(LostGame(), nameof(LostGame));
             NextPositionNo = 4;
+
+            // Nothing bakes any more: the ticking stops here as it does when the oven is switched off.
+            Sounds?.Stop_Sound(TimerSound);
         }
     }
 

@@ -96,6 +96,7 @@ public sealed class GaugeTests
         Assert.Equal(MyGameplay03.LostMessage, run.Oven.txtGameOver!.Text);
         Assert.True(smoke.IsPlaying);
         Assert.InRange(run.Oven.bakingTime, 9.9f, 9.95f);
+        Assert.False(MySoundManager.Instance(run.World)!.Timer!.IsPlaying);
     }
 
     [Theory]

@@ -36,6 +36,9 @@ public static class BakingPopUps
     private static readonly Vector2 ChoiceSize = new(270f, 112f);
     private const float ChoiceGap = 300f;
 
+    /// <summary>A little higher than a frame's own button row, so the three big buttons sit inside the panel's border.</summary>
+    private const float ChoiceRowY = 100f;
+
     public static RepairPopUpPieces BuildRepair(World world, SceneObject popUps)
     {
         ArgumentNullException.ThrowIfNull(world);
@@ -94,7 +97,7 @@ public static class BakingPopUps
     /// <summary>A big green button with an icon on its left and a word or number beside it.</summary>
     private static Button Choice(World world, SceneObject body, string name, float x, Sprite icon, string label, string handler)
     {
-        var button = PopUpFrameBuilder.BigButton(world, name, body, new Vector2(0.5f, 0f), new Vector2(x, 82f), label, ChoiceSize);
+        var button = PopUpFrameBuilder.BigButton(world, name, body, new Vector2(0.5f, 0f), new Vector2(x, ChoiceRowY), label, ChoiceSize);
         var iconObject = UiBuilder.Rect(world, "Icon", button.Object, new Vector2(0f, 0.55f), new Vector2(56f, 0f), new Vector2(78f, 78f));
         UiBuilder.Image(iconObject, icon, raycast: false);
         if (button.Object.Find("Text")?.Rect is { } text)
