@@ -123,5 +123,28 @@ public sealed class GaugeTests
         Assert.Equal(gaugeRuns, run.Oven.bakingTime > before);
     }
 
+    [Fact]
+    public void The_back_key_pauses_the_oven_and_play_lets_the_gauge_go_on()
+    {
+        var run = KitchenRun.InOven();
+        run.CarryTrayIn();
+        run.PressSwitch();
+        run.RunFor(1f);
+        var timer = MySoundManager.Instance(run.World)!.Timer!;
+
+        run.Host.PressBack();
+        Assert.True(run.IsOpen(PausePopUp.Name));
+        var at = run.Oven.bakingTime;
+        run.RunFor(2f);
+        Assert.Equal(at, run.Oven.bakingTime);
+        Assert.True(timer.IsPaused);
+
+        run.Tap(PausePopUp.Name + "/AnimationHolder/Body/ContentHolder/" + PausePopUp.ButtonPlay);
+        run.RunFor(0.5f);
+        Assert.False(run.IsOpen(PausePopUp.Name));
+        Assert.True(run.Oven.bakingTime > at);
+        Assert.True(timer.IsPlaying);
+    }
+
     private static string? CakePicture(KitchenRun run) => run.Host.Get(BakingScene.CakeName).GetComponent<SpriteRenderer>()!.Sprite?.Name;
 }
