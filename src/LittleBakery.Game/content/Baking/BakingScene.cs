@@ -48,14 +48,14 @@ public static class BakingScene
     /// <summary>Where the oven's feet stand on the floor.</summary>
     public static readonly Vector3 OvenAt = new(4.7f, -4.35f, 0f);
 
-    public static readonly Vector2 TraySize = new(4f, 0.89f);
-    public static readonly Vector2 CakeSize = new(3.1f, 2.21f);
+    public static readonly Vector2 TraySize = new(3.6f, 0.8f);
+    public static readonly Vector2 CakeSize = new(2.8f, 2f);
     public static readonly Vector2 CakePivot = new(0.5f, 0.04f);
 
     /// <summary>The tin stands on the tray's top face.</summary>
-    public static readonly Vector3 CakeOnTray = new(0f, (0.62f - 0.5f) * 0.89f, 0f);
+    public static readonly Vector3 CakeOnTray = new(0f, (0.62f - 0.5f) * 0.8f, 0f);
 
-    public static readonly Vector3 TrayAt = new(-2.3f, CounterTop + 0.25f, 0f);
+    public static readonly Vector3 TrayAt = new(-0.6f, CounterTop + 0.25f, 0f);
 
     public const float SwitchSize = 1.39f;
 
@@ -185,8 +185,8 @@ public static class BakingScene
     }
 
     /// <summary>
-    /// "ProgressBG" on the left edge (the status bar's fitting scales and places it), with the gauge and its
-    /// needle, and two marks on the gauge for the hint hand: low on the scale and in the green.
+    /// "ProgressBG" near the left edge (the status bar's fitting scales and places it), with the gauge and its
+    /// needle, and two marks at the gauge's left side for the hint hand: low on the scale and in the green.
     /// </summary>
     private static RectTransform Gauge(World world, PlaySceneKitPieces kit, out SceneObject low, out SceneObject green)
     {
@@ -195,7 +195,9 @@ public static class BakingScene
         {
             AnchorMin = new Vector2(0f, 0.5f),
             AnchorMax = new Vector2(0f, 0.5f),
-            Pivot = new Vector2(0f, 0.5f),
+            // Its left edge a little in from the placed point: room for the hint hand, which points at the
+            // gauge from its left during the tour.
+            Pivot = new Vector2(-0.85f, 0.5f),
             AnchoredPosition = new Vector2(80f, -50f),
             SizeDelta = GaugeSize,
         });
@@ -206,8 +208,8 @@ public static class BakingScene
         var needle = UiBuilder.Rect(world, NeedleName, gauge, new Vector2(0.5f, 0.5f), new Vector2(0f, MyGameplay03.NeedleHeight(0f)), NeedleSize);
         UiBuilder.Image(needle, world.Pictures.Get(BakingPictures.Sheet, BakingPictures.Indikator), raycast: false);
 
-        low = UiBuilder.Rect(world, "MarkLow", gauge, new Vector2(1f, 0.5f), new Vector2(0f, MyGameplay03.NeedleHeight(1.2f)), new Vector2(4f, 4f));
-        green = UiBuilder.Rect(world, "MarkGreen", gauge, new Vector2(1f, 0.5f), new Vector2(0f, MyGameplay03.NeedleHeight(5.25f)), new Vector2(4f, 4f));
+        low = UiBuilder.Rect(world, "MarkLow", gauge, new Vector2(0f, 0.5f), new Vector2(-4f, MyGameplay03.NeedleHeight(1.2f)), new Vector2(4f, 4f));
+        green = UiBuilder.Rect(world, "MarkGreen", gauge, new Vector2(0f, 0.5f), new Vector2(-4f, MyGameplay03.NeedleHeight(5.25f)), new Vector2(4f, 4f));
         return needle.Rect!;
     }
 
