@@ -57,6 +57,19 @@ public sealed class RepairTests
         Assert.Empty(run.UnexpectedErrors());
     }
 
+    [Fact]
+    public void A_raised_price_that_cannot_be_flushed_is_logged_and_the_scene_goes_on_with_it()
+    {
+        var run = KitchenRun.Prepared(level: 15, unlocked: 60, data1: "20;0;50;0", gp3: "00100", diskFull: true);
+        run.Load(SceneNames.Gameplay3);
+        run.RunFor(1f);
+
+        Assert.Equal(61, run.Data.OvenRepairPrice);
+        Assert.Single(run.Host.Log.Errors, e => e.Contains("oven-repair price", StringComparison.Ordinal));
+        Assert.True(run.IsOpen(BakingPopUps.RepairName));
+        Assert.Equal("61", run.Oven.txtOvenPrice!.Text);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-1)]

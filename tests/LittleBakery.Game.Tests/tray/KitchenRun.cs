@@ -56,7 +56,8 @@ internal sealed class KitchenRun
     /// A player on <paramref name="level"/> (the newest unless <paramref name="unlocked"/> says more) with
     /// these coins, tutorial stage, oven record "GP3" and price record "Data1".
     /// </summary>
-    public static KitchenRun Prepared(int level = 16, int unlocked = 16, int coins = 230, int tutorial = 4, string gp3 = "00105", string data1 = "24;11;61;15", int seed = 1, int width = 1280, int height = 720)
+    /// <remarks>With <paramref name="diskFull"/> every flush of the store after the start fails as a full disk would.</remarks>
+    public static KitchenRun Prepared(int level = 16, int unlocked = 16, int coins = 230, int tutorial = 4, string gp3 = "00105", string data1 = "24;11;61;15", int seed = 1, int width = 1280, int height = 720, bool diskFull = false)
     {
         var store = new MemorySettingsStore(new Dictionary<string, object>
         {
@@ -67,10 +68,12 @@ internal sealed class KitchenRun
             [SaveKeys.Data1] = data1,
             [SaveKeys.CustomerOrder] = "0*m1_01;m2_02;m4_01",
         });
-        var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed, ScreenWidth = width, ScreenHeight = height });
+        var disk = new DiskFullStore(store);
+        var host = new HeadlessHost(new HeadlessOptions { Store = disk, Seed = seed, ScreenWidth = width, ScreenHeight = height });
         GameSetup.Install(host.World);
         GameSetup.PrepareDirectStart(host.World, SceneNames.Gameplay3);
         GameDataManager.Of(host.World).Instance!.SelectLevel(level);
+        disk.Full = diskFull;
         return new KitchenRun(host, store);
     }
 
@@ -135,5 +138,31 @@ internal sealed class KitchenRun
         RunUntil(() => Oven.bakingTime > 5f, 8f, "the gauge did not run");
         PressSwitch();
         RunUntilReached(SceneNames.Gameplay4, 4f);
+    }
+
+    /// <summary>A store whose flushes fail with the error a full disk gives, once it is full.</summary>
+    private sealed class DiskFullStore(MemorySettingsStore inner) : ISettingsStore
+    {
+        public bool Full { get; set; }
+
+        public void SetString(string key, string value) => inner.SetString(key, value);
+
+        public void SetInt(string key, int value) => inner.SetInt(key, value);
+
+        public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
+
+        public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public void Save()
+        {
+            if (Full)
+            {
+                throw new IOException("No space left on device");
+            }
+
+            inner.Save();
+        }
     }
 }
