@@ -19,8 +19,8 @@ internal static class CakeInTinPictures
 
     private static readonly SKColor Golden = new(0xF2, 0xAE, 0x55);
     private static readonly SKColor GoldenTop = new(0xFF, 0xD0, 0x80);
-    private static readonly SKColor Char = new(0x2C, 0x24, 0x22);
-    private static readonly SKColor CharTop = new(0x4C, 0x44, 0x42);
+    private static readonly SKColor Char = new(0x24, 0x1E, 0x1D);
+    private static readonly SKColor CharTop = new(0x42, 0x3C, 0x3A);
 
     public static PictureRecipe Raw { get; } = new(Width, Height, PaintRaw);
 

@@ -80,6 +80,7 @@ internal static class OvenDoorPictures
         Handle(canvas, new SKRect(bottom.Left + 130f, near - 4f, bottom.Right - 130f, near + 22f), near - 4f);
     }
 
+    /// <summary>Light at the edges and from the element, thin in the middle: a cake in the oven keeps its colour, burnt stays black.</summary>
     private static void PaintGlow(SKCanvas canvas, PaintContext context)
     {
         var r = OvenFrame.Opening;
@@ -87,7 +88,7 @@ internal static class OvenDoorPictures
         using var shader = SKShader.CreateRadialGradient(
             new SKPoint(r.MidX, r.Top + (r.Height * 0.35f)),
             r.Width * 0.62f,
-            [GlowOrange.WithAlpha(150), GlowOrange.WithAlpha(95), GlowOrange.WithAlpha(45)],
+            [GlowOrange.WithAlpha(35), GlowOrange.WithAlpha(60), GlowOrange.WithAlpha(95)],
             [0f, 0.55f, 1f],
             SKShaderTileMode.Clamp);
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
