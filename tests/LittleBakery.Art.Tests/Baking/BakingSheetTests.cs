@@ -47,6 +47,21 @@ public sealed class BakingSheetTests() : SheetPicturesTests(BakingPictures.Sheet
         Assert.All(groups, group => Assert.Single(group.Select(n => Library.Get(BakingPictures.Sheet, n)).Select(r => (r.Width, r.Height)).Distinct()));
     }
 
+    /// <summary>The sizes the name file promises and the scene lays out by; the gauge and needle are canvas units one to one.</summary>
+    [Theory]
+    [InlineData(BakingPictures.Gauge, 160, 680)]
+    [InlineData(BakingPictures.Indikator, 176, 64)]
+    [InlineData(BakingPictures.Oven, 800, 960)]
+    [InlineData(BakingPictures.CakeRaw, 560, 400)]
+    [InlineData(BakingPictures.Tray, 720, 160)]
+    [InlineData(BakingPictures.BtnOn, 256, 256)]
+    public void Pictures_have_the_size_the_scene_lays_them_out_by(string name, int width, int height)
+    {
+        var recipe = Library.Get(BakingPictures.Sheet, name);
+
+        Assert.Equal((width, height), (recipe.Width, recipe.Height));
+    }
+
     /// <summary>
     /// The needle stands t × 555 / 10 − 270 canvas units above the gauge's centre after t seconds, and the gauge is shown
     /// at its own pixel size; a good bake is 2.6 &lt; t &lt; 7.9. So the colour under the needle must say so.

@@ -31,6 +31,20 @@ public sealed class TraySheetTests() : SheetPicturesTests(TrayPictures.Sheet)
         }
     }
 
+    /// <summary>The shapes the name file promises and the scene stretches the pictures to.</summary>
+    [Theory]
+    [InlineData(TrayPictures.CakeBowl, 640f / 440f)]
+    [InlineData(TrayPictures.Mold, 1.6f)]
+    [InlineData(TrayPictures.BowlShadow, 8f / 3f)]
+    [InlineData(TrayPictures.BatterDrop, 1f)]
+    [InlineData(TrayPictures.BatterStream, 3f / 16f)]
+    public void Pictures_have_the_shape_the_scene_stretches_them_to(string name, float aspect)
+    {
+        var recipe = Library.Get(TrayPictures.Sheet, name);
+
+        Assert.Equal(aspect, (float)recipe.Width / recipe.Height, 0.01f);
+    }
+
     [Theory]
     [InlineData(TrayPictures.CakeBowl, TrayPictures.CakeBowlBack, TrayPictures.Testo)]
     [InlineData(TrayPictures.Mold, TrayPictures.MoldBack, TrayPictures.MoldDough)]
