@@ -35,9 +35,17 @@ public static class TrayScene
     public const float TableBackEdge = -1.03f * 1.35f;
 
     public static readonly Vector2 BowlSize = new(4.3f, 2.96f);
+
+    /// <summary>
+    /// The bowl is laid out in its own units at 1 / 0.6 of the scene's and shown at 0.6, so the batter's slide
+    /// towards the lip as the bowl tips and empties stays inside a bowl of this size.
+    /// </summary>
+    public const float BowlScale = 0.6f;
+
+    private static Vector2 BowlLocalSize => BowlSize / BowlScale;
     public static readonly Vector3 BowlAt = new(-5.4f, -0.85f, 0f);
 
-    /// <summary>The lip in the bowl's frame: the rim's right end.</summary>
+    /// <summary>The lip in the bowl's frame (scene units from its middle): the rim's right end.</summary>
     public static readonly Vector3 LipAt = new((0.95f - 0.5f) * 4.3f, (0.74f - 0.5f) * 2.96f, 0f);
 
     public static readonly Vector2 MoldSize = new(4f, 2.5f);
@@ -77,13 +85,14 @@ public static class TrayScene
 
         var bowlObject = world.CreateObject(BowlName);
         bowlObject.LocalPosition = BowlAt;
-        bowlObject.AddComponent(new BoxCollider2D { Size = BowlSize * new Vector2(0.92f, 0.9f) });
-        Sprite(world, BowlBackName, bowlObject, TrayPictures.CakeBowlBack, Vector3.Zero, BowlSize, new Vector2(0.5f, 0.5f), BowlBackOrder);
+        bowlObject.LocalScale = new Vector3(BowlScale, BowlScale, 1f);
+        bowlObject.AddComponent(new BoxCollider2D { Size = BowlLocalSize * new Vector2(0.92f, 0.9f) });
+        Sprite(world, BowlBackName, bowlObject, TrayPictures.CakeBowlBack, Vector3.Zero, BowlLocalSize, new Vector2(0.5f, 0.5f), BowlBackOrder);
         var batter = world.CreateObject(BatterName, bowlObject);
-        Sprite(world, BatterPictureName, batter, TrayPictures.Testo, Vector3.Zero, BowlSize, new Vector2(0.5f, 0.5f), BatterOrder);
-        Sprite(world, BowlFrontName, bowlObject, TrayPictures.CakeBowl, Vector3.Zero, BowlSize, new Vector2(0.5f, 0.5f), BowlFrontOrder);
+        Sprite(world, BatterPictureName, batter, TrayPictures.Testo, Vector3.Zero, BowlLocalSize, new Vector2(0.5f, 0.5f), BatterOrder);
+        Sprite(world, BowlFrontName, bowlObject, TrayPictures.CakeBowl, Vector3.Zero, BowlLocalSize, new Vector2(0.5f, 0.5f), BowlFrontOrder);
         var lip = world.CreateObject(LipName, bowlObject);
-        lip.LocalPosition = LipAt;
+        lip.LocalPosition = LipAt / BowlScale;
 
         var streamObject = world.CreateObject(StreamName);
         streamObject.LocalPosition = BowlAt + LipAt;
