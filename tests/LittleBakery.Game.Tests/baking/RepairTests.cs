@@ -133,6 +133,26 @@ public sealed class RepairTests
     }
 
     [Fact]
+    public void After_a_repair_the_tray_is_taken_where_the_finger_touches_it_not_with_the_grip_it_went_in_with()
+    {
+        var run = KitchenRun.InOven(gp3: "00101");
+        run.CarryTrayIn();
+        run.PressSwitch();
+        run.RunUntil(() => run.IsOpen(BakingPopUps.RepairName) && !run.Blocked, 3f, "no repair pop-up");
+        run.Tap(Button(BakingPopUps.ButtonVideo));
+        run.RunFor(1.5f);
+
+        var start = run.Tepsija.Object.Position;
+        var grip = start + new System.Numerics.Vector3(-1.4f, 0.1f, 0f);
+        run.RunUntil(() => run.Free(run.ScreenOf(grip)), 3f, "the tray stayed covered");
+        run.Host.Press(run.ScreenOf(grip));
+        run.Host.MoveTo(run.ScreenOf(grip + new System.Numerics.Vector3(0.5f, 0f, 0f)));
+
+        Assert.True(run.Tepsija.bDrag);
+        Assert.Equal(start.X + 0.5f, run.Tepsija.Object.Position.X, 2);
+    }
+
+    [Fact]
     public void Closing_the_repair_pop_up_leaves_the_oven_broken_so_the_next_switch_on_fails_again()
     {
         var run = KitchenRun.InOven(gp3: "00101");
