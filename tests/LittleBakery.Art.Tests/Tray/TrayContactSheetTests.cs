@@ -26,11 +26,11 @@ public sealed class TrayContactSheetTests
     {
         foreach (var (w, h) in new[] { (1280, 720), (1024, 768), (1680, 720) })
         {
-            foreach (var (stage, angle) in new[] { (1, 0f), (3, -24f), (6, -44f) })
+            foreach (var (stage, angle) in new[] { (1, 0f), (1, -24f), (3, -32f), (5, -40f), (6, -44f) })
             {
                 using var sketch = new SceneSketch(w, h);
                 Compose(sketch, stage, angle);
-                Assert.True(File.Exists(sketch.Save(Folder, $"scene-{w}x{h}-stage{stage}.png")));
+                Assert.True(File.Exists(sketch.Save(Folder, $"scene-{w}x{h}-stage{stage}-tilt{-angle}.png")));
             }
         }
     }
@@ -54,8 +54,9 @@ public sealed class TrayContactSheetTests
         var bowl = tipped ? (X: -0.2f, Y: 1.3f) : (X: -4.5f, Y: -2.6f);
         s.Draw(sheet, TrayPictures.BowlShadow, tipped ? -4.5f : bowl.X, -3.75f, 3.2f, 1.2f, alpha: (byte)(tipped ? 110 : 255));
 
-        // The batter's slide, as the bowl works it out, in the bowl's own units: drawn 6 units wide, scaled 0.6.
-        const float k = 0.6f;
+        // The batter's slide, as the bowl works it out, in the bowl's own units: the scene draws the bowl 4.3 units wide.
+        const float k = 1f;
+        const float bowlWidth = 4.3f;
         var sSlide = Math.Clamp(angle / -20f, 0f, 1f);
         var g = stage / ((0.08f * stage) + 1f);
         var local = (X: k * sSlide * (0.6f + (0.24f * g)), Y: k * sSlide * 0.18f * g);
@@ -64,15 +65,15 @@ public sealed class TrayContactSheetTests
         var batterX = bowl.X + (local.X * MathF.Cos(rad)) - (local.Y * MathF.Sin(rad));
         var batterY = bowl.Y + (local.X * MathF.Sin(rad)) + (local.Y * MathF.Cos(rad));
 
-        s.Draw(sheet, TrayPictures.CakeBowlBack, bowl.X, bowl.Y, 3.6f, 2.475f, degrees: angle);
-        s.Draw(sheet, TrayPictures.Testo, batterX, batterY, 3.6f * scale, 2.475f * scale);
-        s.Draw(sheet, TrayPictures.CakeBowl, bowl.X, bowl.Y, 3.6f, 2.475f, degrees: angle);
+        s.Draw(sheet, TrayPictures.CakeBowlBack, bowl.X, bowl.Y, bowlWidth, bowlWidth * 440f / 640f, degrees: angle);
+        s.Draw(sheet, TrayPictures.Testo, batterX, batterY, bowlWidth * scale, bowlWidth * 440f / 640f * scale);
+        s.Draw(sheet, TrayPictures.CakeBowl, bowl.X, bowl.Y, bowlWidth, bowlWidth * 440f / 640f, degrees: angle);
 
         if (tipped)
         {
             // The lip at (0.95, 0.74) of the bowl; the ribbon falls from it to the batter in the tin.
-            var lx = (0.95f - 0.5f) * 6f * k;
-            var ly = (0.74f - 0.5f) * 4.125f * k;
+            var lx = (0.95f - 0.5f) * bowlWidth;
+            var ly = (0.74f - 0.5f) * bowlWidth * 440f / 640f;
             var lipX = bowl.X + (lx * MathF.Cos(rad)) - (ly * MathF.Sin(rad));
             var lipY = bowl.Y + (lx * MathF.Sin(rad)) + (ly * MathF.Cos(rad));
             var fall = lipY - (tin.Y + 1.0f + (0.15f * stage));
