@@ -54,8 +54,9 @@ public sealed class TrayContactSheetTests
         var bowl = tipped ? (X: -0.2f, Y: 1.3f) : (X: -4.5f, Y: -2.6f);
         s.Draw(sheet, TrayPictures.BowlShadow, tipped ? -4.5f : bowl.X, -3.75f, 3.2f, 1.2f, alpha: (byte)(tipped ? 110 : 255));
 
-        // The batter's slide, as the bowl works it out, in the bowl's own units: the scene draws the bowl 4.3 units wide.
-        const float k = 1f;
+        // The batter's slide, as the bowl works it out, in the bowl's own units: the scene lays the bowl out
+        // 4.3 / 0.6 of its units wide and shows it at 0.6.
+        const float k = 0.6f;
         const float bowlWidth = 4.3f;
         var sSlide = Math.Clamp(angle / -20f, 0f, 1f);
         var g = stage / ((0.08f * stage) + 1f);

@@ -58,7 +58,7 @@ internal static class BowlPictures
     {
         // Lower down, where the bowl is narrower: tipped, the scene slides the pool towards the lip and up,
         // and it must stay inside the rim.
-        var pool = new SKRect(RimOuter.MidX - 192f, 126f, RimOuter.MidX + 192f, 226f);
+        var pool = new SKRect(RimOuter.MidX - 215f, 123f, RimOuter.MidX + 215f, 227f);
         BatterPaint.Surface(canvas, pool, 5f);
     }
 
