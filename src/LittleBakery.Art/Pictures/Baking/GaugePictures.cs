@@ -4,7 +4,7 @@ namespace LittleBakery.Art.Pictures.Baking;
 
 /// <summary>
 /// The baking gauge, an upright scale in a cream case: red at the bottom (not baked yet), amber, a long green band
-/// with a smiling face (stop here!), amber, and red with a flame at the top (burnt); and its needle, a white clip
+/// with a smiling face (stop here!), amber, and red with a flame at the top (burnt), a snowflake at the cold bottom; and its needle, a white clip
 /// that grips the scale from both sides with a window in the middle, so the colour under it shows.
 /// </summary>
 internal static class GaugePictures
@@ -69,6 +69,7 @@ internal static class GaugePictures
 
         Smile(canvas, new SKPoint(cx, GaugeScale.Row((GaugeScale.GreenFrom + GaugeScale.GreenTo) / 2f)), 22f);
         Flame(canvas, new SKPoint(cx, GaugeScale.Row(9.35f)), 20f);
+        Snowflake(canvas, new SKPoint(cx, GaugeScale.Row(0.75f)), 17f);
     }
 
     /// <summary>One colour between two baking times; the end bands run on into the tube's round ends.</summary>
@@ -98,6 +99,26 @@ internal static class GaugePictures
         b.QuadTo(new SKPoint(c.X, c.Y + (r * 0.78f)), new SKPoint(c.X + (r * 0.48f), c.Y + (r * 0.14f)));
         using var mouth = b.Detach();
         Style.Stroke(canvas, mouth, ink, 4.5f);
+    }
+
+    /// <summary>Cold, not baked yet: a white six-armed snowflake.</summary>
+    private static void Snowflake(SKCanvas canvas, SKPoint c, float r)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var a = (i * MathF.PI / 3f) + (MathF.PI / 2f);
+            var d = new SKPoint(MathF.Cos(a) * r, MathF.Sin(a) * r);
+            Style.Line(canvas, c - d, c + d, SKColors.White, 4.5f);
+            foreach (var end in new[] { 1f, -1f })
+            {
+                var tip = new SKPoint(c.X + (d.X * end * 0.62f), c.Y + (d.Y * end * 0.62f));
+                foreach (var turn in new[] { 0.6f, -0.6f })
+                {
+                    var b = a + (end > 0 ? 0f : MathF.PI) + turn + MathF.PI;
+                    Style.Line(canvas, tip, new SKPoint(tip.X + (MathF.Cos(b) * r * 0.38f), tip.Y + (MathF.Sin(b) * r * 0.38f)), SKColors.White, 3.5f);
+                }
+            }
+        }
     }
 
     private static void Flame(SKCanvas canvas, SKPoint c, float r)
