@@ -74,7 +74,7 @@ internal static class OvenDoorPictures
         var br = Lerp(new SKPoint(bottom.Right, near), new SKPoint(bottom.Left, near), inset) + new SKPoint(0f, -34f);
         var bl = Lerp(new SKPoint(bottom.Left, near), new SKPoint(bottom.Right, near), inset) + new SKPoint(0f, -34f);
         using var pane = Style.RoundedPolygon([tl, tr, br, bl], 18f);
-        Style.SoftShape(canvas, pane, new SKColor(0x9A, 0x7A, 0x6A), outlineWidth: 6f, outline: OvenFrame.Outline(OvenFrame.Body), highlight: 0.7f);
+        Style.SoftShape(canvas, pane, new SKColor(0x8C, 0x9A, 0xAE), outlineWidth: 6f, outline: OvenFrame.Outline(OvenFrame.Body), highlight: 0.9f);
 
         // The handle, now along the near edge.
         Handle(canvas, new SKRect(bottom.Left + 130f, near - 4f, bottom.Right - 130f, near + 22f), near - 4f);
