@@ -26,6 +26,8 @@ public static class GameSetup
         Content.MiniGame2Scene.Register(world);
         Content.AdsPreviewScene.Register(world);
         Content.MixingScene.Register(world);
+        Content.TrayScene.Register(world);
+        Content.BakingScene.Register(world);
     }
 
     public static BuildSettings Settings(World world) => world.Shared<BuildSettingsHolder>().Settings;

@@ -24,5 +24,7 @@ public static class StandardSheets
         new MiniGame2.MiniGame2Sheet(),
         new Ads.AdsSheet(),
         new Mixing.MixingSheet(),
+        new Tray.TraySheet(),
+        new Baking.BakingSheet(),
     ];
 }

@@ -58,7 +58,7 @@ public sealed class MixingWindowTests(DisplayServer display)
 
         Drag(xdotool, dump, [.. points], 1, holdMs: 60);
         var done = ObjectDump.WaitFor(dumpPath, d => d.Has("Bowl/Contents/bowlF6"), Patience, game);
-        Assert.True(WaitForLog(logPath, "Gameplay2a", Patience), $"the tray was never asked for; the log:\n{ReadLog(logPath)}");
+        ObjectDump.WaitFor(dumpPath, d => d.Scene == "Gameplay2a", Patience, game);
         Assert.False(game.HasExited);
         Assert.Equal("Gameplay1", done.Scene);
     }
@@ -101,34 +101,6 @@ public sealed class MixingWindowTests(DisplayServer display)
         var x = ((int)MathF.Round(dump.Window.X + at.X)).ToString(CultureInfo.InvariantCulture);
         var y = ((int)MathF.Round(dump.Window.Y + at.Y)).ToString(CultureInfo.InvariantCulture);
         Run(xdotool, "mousemove", x, y);
-    }
-
-    private static bool WaitForLog(string path, string text, TimeSpan timeout)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < timeout)
-        {
-            if (ReadLog(path).Contains(text, StringComparison.Ordinal))
-            {
-                return true;
-            }
-
-            Thread.Sleep(200);
-        }
-
-        return false;
-    }
-
-    private static string ReadLog(string path)
-    {
-        try
-        {
-            return File.Exists(path) ? File.ReadAllText(path) : "";
-        }
-        catch (IOException)
-        {
-            return "";
-        }
     }
 
     private void Run(string xdotool, params string[] args)

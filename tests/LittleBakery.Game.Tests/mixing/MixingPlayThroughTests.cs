@@ -42,11 +42,11 @@ public sealed class MixingPlayThroughTests
 
         var curtain = _LevelTransition.Instance(run.World)!.GetComponent<Engine.Animation.Animator>()!;
         Assert.True(run.Host.RunUntil(() => curtain.CurrentStateName == TransitionCurtain.Closing, 2f), "the curtain did not close");
-        Assert.True(run.Host.RunUntil(() => run.Host.Log.Errors.Any(e => e.Contains(MixingRun.TrayMissing, StringComparison.Ordinal)), 3f), "the tray was not asked for");
+        Assert.True(run.Host.RunUntil(() => run.World.CurrentSceneName == SceneNames.Gameplay2a, 3f), "the tray scene did not come");
 
         Assert.Equal(1, run.Data.Tutorial);
         Assert.Equal("111", run.Saved(SaveKeys.TUT));
         Assert.Equal(MixingRun.Gp1(eggs: 9, milk: 4, sugar: 7, powder: 10, flour: 6, salt: 8, oil: 9), run.Saved(SaveKeys.GP1));
-        Assert.Empty(run.UnexpectedErrors(MixingRun.TrayMissing));
+        Assert.Empty(run.UnexpectedErrors());
     }
 }

@@ -21,7 +21,6 @@ namespace LittleBakery.Game.Tests.Mixing;
 internal sealed class MixingRun
 {
     /// <summary>The one error line a run may write: the tray scene is built on another branch.</summary>
-    public const string TrayMissing = "Can't load scene: Scene 'Gameplay2a'";
 
     private MixingRun(HeadlessHost host, MemorySettingsStore store)
     {

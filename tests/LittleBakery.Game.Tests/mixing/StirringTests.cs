@@ -130,10 +130,11 @@ public sealed class StirringTests
         Assert.Equal(Content.TransitionCurtain.Closing, curtain.CurrentStateName);
         Assert.False(run.Sound.MixIngredients!.IsPlaying);
 
-        run.Host.RunFor(2f);
-        Assert.Equal(run.Spoon.StartPosition, run.Spoon.Object.Position);
-        Assert.Contains(run.Host.Log.Errors, e => e.Contains(MixingRun.TrayMissing, StringComparison.Ordinal));
-        Assert.Empty(run.UnexpectedErrors(MixingRun.TrayMissing));
+        var spoon = run.Spoon;
+        run.Host.RunFor(1.2f);
+        Assert.Equal(spoon.StartPosition, spoon.Object.Position);
+        Assert.True(run.Host.RunUntil(() => run.World.CurrentSceneName == SceneNames.Gameplay2a, 2f), "the tray scene did not come");
+        Assert.Empty(run.UnexpectedErrors());
     }
 
     [Fact]

@@ -63,6 +63,9 @@ public sealed class _LevelTransition : Component
     /// <summary>The input blocker; taken from "ForegroundBlockAll" when unset.</summary>
     public CanvasGroup? BlockAll;
 
+    /// <summary>The scene this curtain was asked to load, from the moment it starts closing; null before.</summary>
+    public string? RequestedScene { get; private set; }
+
     private Animator? _animator;
     private bool _toldNoBlocker;
 
@@ -91,6 +94,7 @@ public sealed class _LevelTransition : Component
     /// <summary>Leaves the current scene for <paramref name="levelName"/>: the curtain closes and the scene loads 1.5 s later.</summary>
     public void HideScene(string levelName)
     {
+        RequestedScene = levelName;
         StartSequence(SetBlockAll(UnblockOnHide, false), nameof(SetBlockAll));
         StartSequence(LoadScene(levelName), LoadSequence);
         SetTrigger(TriggerClose);
