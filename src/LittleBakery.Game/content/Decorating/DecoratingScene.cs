@@ -98,6 +98,7 @@ public static class DecoratingScene
         DecoratingBuyPopUp.Build(world, kit.PopUps, controller);
         var order = OrderWindow.Create(world, canvas);
         order.Object.AddComponent(new OrderTicks { display = order, controller = controller });
+        DecoratingTutorialContent.Build(world, canvas, controller, order.Object.Find(OrderWindow.ButtonName)!, menu, finish);
         return controller;
     }
 
