@@ -95,6 +95,9 @@ public static class DecoratingScene
         finish.AddComponent<Button>().AddListener(controller.btnFinishClicked);
         kit.PutUnderBars(finish);
 
+        var photo = DecoratingPhotoContent.Build(world, canvas);
+        kit.PutUnderBars(photo.Object);
+        kit.PutUnderBars(photo.PhotoFrame!);
         DecoratingBuyPopUp.Build(world, kit.PopUps, controller);
         var order = OrderWindow.Create(world, canvas);
         order.Object.AddComponent(new OrderTicks { display = order, controller = controller });
