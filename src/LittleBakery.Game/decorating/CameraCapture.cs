@@ -167,6 +167,7 @@ public sealed class CameraCapture : Component
             CapturedImage.Sprite = sprite;
             CapturedImage.Color = Color.White;
             CapturedImage.PreserveAspect = true;
+            CapturedImage.SpriteAspect = (float)texture.Width / texture.Height;
         }
 
         if (PhotoFrame is not null)

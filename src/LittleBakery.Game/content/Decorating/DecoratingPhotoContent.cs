@@ -48,7 +48,7 @@ public static class DecoratingPhotoContent
         UiBuilder.Image(frame, DecoratingScene.Picture(world, DecoratingPictures.PhotoFrame));
         frame.AddComponent<Button>().AddListener(capture.HidePhoto);
         var image = world.CreateObject(ImageName, frame);
-        image.AddComponent(new RectTransform { AnchorMin = new Vector2(0.09f, 0.16f), AnchorMax = new Vector2(0.91f, 0.88f) });
+        image.AddComponent(new RectTransform { AnchorMin = new Vector2(0.09f, 0.16f), AnchorMax = new Vector2(0.91f, 0.88f), SizeDelta = Vector2.Zero });
         capture.CapturedImage = UiBuilder.Image(image, null, Color.White.WithAlpha(0f), raycast: false);
         capture.PhotoFrame = frame;
         frame.SetActive(false);
