@@ -307,6 +307,20 @@ public sealed class DecoratingTutorialTests
         Assert.True(host.RunUntil(() => host.World.CurrentSceneName == scene, timeout), $"still in '{host.World.CurrentSceneName}' instead of '{scene}'");
 
     [Fact]
+    public void The_preview_has_no_tutorial_and_decorates_its_cake_even_on_a_fresh_install()
+    {
+        var host = new HeadlessHost();
+        GameSetup.Install(host.World);
+        host.World.LoadSceneNow(DecoratingScene.PreviewName);
+        host.RunFor(6f);
+
+        var scene = host.World.MainCamera!.GetComponent<MyGameplay04>()!;
+        Assert.Null(host.World.MainCamera!.GetComponent<GP4Tutorial>());
+        Assert.False(scene.bTutorial);
+        Assert.NotEmpty(scene.decorationsList);
+    }
+
+    [Fact]
     public void After_the_tutorial_the_component_is_off_and_the_scene_plays_freely()
     {
         var run = DecoratingRun.Started(order: "m1_05;m4_02;", tutorial: 4);
