@@ -1,6 +1,7 @@
 using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.Logging;
 using LittleBakery.Engine.Platform;
+using LittleBakery.Engine.Storage;
 
 namespace LittleBakery.Desktop.Platform;
 
@@ -9,12 +10,14 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
 {
     private readonly ILog _log;
     private readonly RealHttp _http = new();
+    private readonly DataFolderFiles _files;
     private IScreenCapture? _screen;
 
     public DesktopPlatform(string dataFolder, ILog log)
     {
         DataFolder = dataFolder;
         _log = log;
+        _files = new DataFolderFiles(dataFolder);
     }
 
     public string DataFolder { get; }
@@ -42,6 +45,10 @@ internal sealed class DesktopPlatform : IPlatform, IDisposable
     public PixelImage? ReadScreenPixels() => _screen?.CaptureLastFrame();
 
     public byte[] EncodePng(PixelImage image) => PngWriter.Encode(image);
+
+    public bool CreateDataFolder(string relativePath, out string? error) => _files.CreateFolder(relativePath, out error);
+
+    public bool WriteDataFile(string relativePath, byte[] bytes, out string? error) => _files.Write(relativePath, bytes, out error);
 
     public void Dispose() => _http.Dispose();
 }

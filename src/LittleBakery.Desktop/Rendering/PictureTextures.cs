@@ -45,6 +45,22 @@ internal sealed class PictureTextures : IDisposable
                 Array.Resize(ref _entries, Math.Max(id + 1, _entries.Length * 2));
             }
 
+            if (_sprites.TryGetPixels(id, out var pixels, out var version))
+            {
+                // Pictures the game made from pixels (the cake's photo) are uploaded as they are, again when replaced.
+                if (_entries[id].State != PictureState.Ready || _entries[id].Version != version)
+                {
+                    if (_entries[id].State == PictureState.Ready)
+                    {
+                        Raylib.UnloadTexture(_entries[id].Texture);
+                    }
+
+                    _entries[id] = new Entry(PictureState.Ready, Upload(pixels!), version);
+                }
+
+                continue;
+            }
+
             if (_entries[id].State != PictureState.Unknown)
             {
                 continue;
@@ -71,7 +87,7 @@ internal sealed class PictureTextures : IDisposable
         var images = _painter.PaintMany(_newRecipes);
         for (var i = 0; i < _newIds.Count; i++)
         {
-            _entries[_newIds[i]] = new Entry(PictureState.Ready, Upload(images[i]));
+            _entries[_newIds[i]] = new Entry(PictureState.Ready, Upload(images[i]), 0);
         }
 
         _newIds.Clear();
@@ -136,5 +152,5 @@ internal sealed class PictureTextures : IDisposable
         Missing,
     }
 
-    private record struct Entry(PictureState State, Texture2D Texture);
+    private record struct Entry(PictureState State, Texture2D Texture, int Version);
 }

@@ -6,7 +6,41 @@ public sealed class SpriteRegistry
     private readonly Dictionary<(string Sheet, string Name), Sprite> _byKey = new();
     private readonly List<Sprite> _byId = new();
     private readonly Dictionary<string, List<Sprite>> _sheets = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, (PixelImage Pixels, int Version)> _pixels = new();
     private readonly Lock _gate = new();
+    private int _pixelVersion;
+
+    /// <summary>
+    /// Makes a picture from pixels the game has in hand (the cake's photo) rather than one the art paints;
+    /// giving the same names again replaces the pixels, and the renderer takes the new ones.
+    /// </summary>
+    public Sprite SetPixels(string sheet, string name, PixelImage pixels)
+    {
+        ArgumentNullException.ThrowIfNull(pixels);
+        var sprite = Get(sheet, name);
+        lock (_gate)
+        {
+            _pixels[sprite.Id] = (pixels, ++_pixelVersion);
+        }
+
+        return sprite;
+    }
+
+    /// <summary>The pixels of a picture made by <see cref="SetPixels"/>, and a number that changes whenever they are replaced.</summary>
+    public bool TryGetPixels(int id, out PixelImage? pixels, out int version)
+    {
+        lock (_gate)
+        {
+            if (_pixels.TryGetValue(id, out var entry))
+            {
+                (pixels, version) = entry;
+                return true;
+            }
+        }
+
+        (pixels, version) = (null, 0);
+        return false;
+    }
 
     /// <summary>The sprite for a picture of a sheet; the same object for the same names.</summary>
     public Sprite Get(string sheet, string name)

@@ -33,6 +33,7 @@ public sealed class HeadlessHost : IGameHost
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
             ClipLengths = options.ClipLengths ?? new Audio.FixedClipLengths(1f),
+            ParallelWork = options.ParallelWork ?? new Threading.InlineParallelWork(),
         });
     }
 
@@ -217,4 +218,7 @@ public sealed record HeadlessOptions
     public ILog? ForwardLog { get; init; }
 
     public Audio.IClipLengths? ClipLengths { get; init; }
+
+    /// <summary>How the game's parallel work runs; on the calling thread, in order, unless a test gives another.</summary>
+    public Threading.IParallelWork? ParallelWork { get; init; }
 }

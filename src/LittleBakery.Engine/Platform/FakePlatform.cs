@@ -6,6 +6,8 @@ namespace LittleBakery.Engine.Platform;
 public sealed class FakePlatform : IPlatform
 {
     private readonly List<string> _opened = new();
+    private readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _folders = new(StringComparer.Ordinal);
 
     public FakePlatform(string dataFolder)
     {
@@ -57,6 +59,50 @@ public sealed class FakePlatform : IPlatform
     public PixelImage? ReadScreenPixels() => Screen;
 
     public byte[] EncodePng(PixelImage image) => PngEncoder.Encode(image);
+
+    /// <summary>Files the game wrote under the data folder, by relative path; kept in memory.</summary>
+    public IReadOnlyDictionary<string, byte[]> DataFiles => _files;
+
+    /// <summary>Folders the game made under the data folder, by relative path.</summary>
+    public IReadOnlyCollection<string> DataFolders => _folders;
+
+    /// <summary>Set by a test: every write fails with this reason.</summary>
+    public string? WriteFailure { get; set; }
+
+    public bool CreateDataFolder(string relativePath, out string? error)
+    {
+        if (!DataPaths.IsSafeRelative(relativePath, out error))
+        {
+            return false;
+        }
+
+        _folders.Add(DataPaths.Normal(relativePath));
+        return true;
+    }
+
+    public bool WriteDataFile(string relativePath, byte[] bytes, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        if (!DataPaths.IsSafeRelative(relativePath, out error))
+        {
+            return false;
+        }
+
+        if (WriteFailure is { } failure)
+        {
+            error = failure;
+            return false;
+        }
+
+        var path = DataPaths.Normal(relativePath);
+        if (path.LastIndexOf('/') is var slash and > 0)
+        {
+            _folders.Add(path[..slash]);
+        }
+
+        _files[path] = bytes.ToArray();
+        return true;
+    }
 }
 
 /// <summary>HTTP answers set by a test; an address without one gets no answer (status 0).</summary>

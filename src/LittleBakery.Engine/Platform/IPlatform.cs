@@ -24,6 +24,19 @@ public interface IPlatform
 
     byte[] EncodePng(PixelImage image);
 
+    /// <summary>
+    /// Makes a folder under the data folder (a relative path such as "CAPTURE") if it is missing. False,
+    /// with the reason, when it cannot, or when the path would leave the data folder.
+    /// </summary>
+    bool CreateDataFolder(string relativePath, out string? error);
+
+    /// <summary>
+    /// Writes a file under the data folder (a relative path such as "CAPTURE/cake.png"), replacing an
+    /// earlier one whole, its folder made if missing. False, with the reason, when it cannot, or when the
+    /// path would leave the data folder; nothing is half written.
+    /// </summary>
+    bool WriteDataFile(string relativePath, byte[] bytes, out string? error);
+
     IHttp Http { get; }
 }
 

@@ -76,6 +76,7 @@ public sealed class _DisplayCustomerOrder : Component
     public bool noCream;
 
     private _MenuItems? _menuItems;
+    private bool _toldNoTutorial;
 
     public UiImage?[] Slots => [CakeBase, Cream, Decoration1, Decoration2, Decoration3, Decoration4, Decoration5, Decoration6];
 
@@ -202,6 +203,21 @@ public sealed class _DisplayCustomerOrder : Component
         }
     }
 
-    private IDecoratingTutorial? Tutorial() =>
-        World.CurrentSceneName == SceneNames.Gameplay4 ? World.MainCamera?.Object.GetComponent<IDecoratingTutorial>() : null;
+    private IDecoratingTutorial? Tutorial()
+    {
+        if (World.CurrentSceneName != SceneNames.Gameplay4)
+        {
+            return null;
+        }
+
+        var tutorial = World.MainCamera?.Object.GetComponent<IDecoratingTutorial>();
+        if (tutorial is null && !_toldNoTutorial)
+        {
+            // Without it the button would answer in every phase and the tutorial would never hear of it.
+            _toldNoTutorial = true;
+            Log.Warning("_DisplayCustomerOrder: the decorating scene's camera has no controller with the tutorial's phase");
+        }
+
+        return tutorial;
+    }
 }

@@ -126,6 +126,20 @@ public sealed class OrderWindowTests
     }
 
     [Fact]
+    public void In_the_decorating_scene_without_its_controller_the_window_says_so_and_still_opens()
+    {
+        var stage = Stage.Start(SceneNames.Gameplay4, withController: false);
+
+        stage.Press();
+        stage.Host.RunFor(0.6f);
+        stage.Press();
+
+        Assert.Single(stage.Host.Log.Lines, l => l.Message.Contains("has no controller with the tutorial's phase", StringComparison.Ordinal));
+        Assert.False(_DisplayCustomerOrder.Of(stage.World).bVisible);
+        Assert.Empty(stage.Host.UnexpectedErrors());
+    }
+
+    [Fact]
     public void Built_after_the_curtain_the_window_still_opens_under_the_pop_ups_the_curtain_and_the_blocker()
     {
         var host = new HeadlessHost();
@@ -160,7 +174,7 @@ public sealed class OrderWindowTests
 
         public PlayController Controller => World.MainCamera!.GetComponent<PlayController>()!;
 
-        public static Stage Start(string scene, int width = 1280, int height = 720, string order = "m1_01;m4_01;m5_02;", int level = 1)
+        public static Stage Start(string scene, int width = 1280, int height = 720, string order = "m1_01;m4_01;m5_02;", int level = 1, bool withController = true)
         {
             var host = new HeadlessHost(new HeadlessOptions { Store = new MemorySettingsStore(), ScreenWidth = width, ScreenHeight = height });
             var data = SceneLoading.Run(host.World, LoadingScene.Map)!;
@@ -171,7 +185,11 @@ public sealed class OrderWindowTests
                 var camera = s.World.CreateObject("Main Camera");
                 camera.Tag = "MainCamera";
                 camera.AddComponent(new Camera());
-                camera.AddComponent<PlayController>();
+                if (withController)
+                {
+                    camera.AddComponent<PlayController>();
+                }
+
                 var canvas = UiBuilder.Canvas(s.World);
                 UiBuilder.Rect(s.World, "Play", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 300f));
                 OrderWindow.Create(s.World, canvas);

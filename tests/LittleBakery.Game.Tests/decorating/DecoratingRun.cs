@@ -36,6 +36,9 @@ internal sealed class DecoratingRun
 
     public int Coins => GameShop.Of(World).Coins;
 
+    /// <summary>A game that came to the decorating scene its own way, for the same helpers.</summary>
+    public static DecoratingRun Attach(HeadlessHost host, MemorySettingsStore store) => new(host, store);
+
     /// <summary>A player on <paramref name="level"/> whose customer waits with <paramref name="order"/>; the scene loaded and started, the base menu built.</summary>
     public static DecoratingRun Started(string order = "m1_03;m2_01;m4_10;", int level = 3, int tutorial = 4, int coins = 0, int customerIndex = 1, (string Key, object Value)[]? records = null, int width = 1280, int height = 720, Action<World>? beforeStart = null)
     {

@@ -7,7 +7,7 @@ namespace LittleBakery.Game.Tests.Decorating;
 
 /// <summary>
 /// What the scene does for its tutorial, with a stand-in on the camera that moves the phase on "NextPhase"
-/// as the tutorial will; and that without a tutorial the scene plays as for a child who has done it.
+/// as the tutorial does; and that without a tutorial the scene plays as for a child who has done it.
 /// </summary>
 public sealed class DecoratingTutorialSeamTests
 {
@@ -32,9 +32,16 @@ public sealed class DecoratingTutorialSeamTests
     private static (DecoratingRun Run, StandIn Tutorial) InTutorial()
     {
         StandIn? tutorial = null;
-        var run = DecoratingRun.Started(tutorial: 3, beforeStart: w => tutorial = w.MainCamera!.Object.AddComponent<StandIn>());
+        var run = DecoratingRun.Started(tutorial: 3, beforeStart: w =>
+        {
+            WithoutTheTutorial(w);
+            tutorial = w.MainCamera!.Object.AddComponent<StandIn>();
+        });
         return (run, tutorial!);
     }
+
+    /// <summary>The scene's own tutorial taken off the camera.</summary>
+    private static void WithoutTheTutorial(World world) => world.Destroy(world.MainCamera!.Object.GetComponent<GP4Tutorial>());
 
     [Fact]
     public void The_tutorial_gets_the_fixed_order_and_its_first_step_once_the_scene_has_started()
@@ -100,7 +107,7 @@ public sealed class DecoratingTutorialSeamTests
     [Fact]
     public void Without_a_tutorial_in_the_scene_a_beginner_decorates_as_everyone_does()
     {
-        var run = DecoratingRun.Started("m1_03;m4_01;", tutorial: 3);
+        var run = DecoratingRun.Started("m1_03;m4_01;", tutorial: 3, beforeStart: WithoutTheTutorial);
         Assert.False(run.Scene.bTutorial);
         Assert.Equal("m1_03;m4_01;", run.Data.CustomerOrder);
         run.TapItem("m1_03");

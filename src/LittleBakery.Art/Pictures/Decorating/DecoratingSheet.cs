@@ -23,5 +23,7 @@ public sealed class DecoratingSheet : IPictureSheet
         (P.ButtonFinish, ActionButtonPictures.Finish),
         (P.ButtonPhoto, ActionButtonPictures.Photo),
         (P.OrderTick, ActionButtonPictures.Tick),
+        (P.SpeechBox, TutorialPictures.SpeechBox),
+        (P.PhotoFrame, TutorialPictures.PhotoFrame),
     ];
 }

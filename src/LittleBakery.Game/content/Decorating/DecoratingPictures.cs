@@ -49,6 +49,12 @@ public static class DecoratingPictures
     /// <summary>The green tick the order window puts on an ordered item that is already on the cake.</summary>
     public const string OrderTick = "OrderTick";
 
+    /// <summary>The tutorial's speech box: a cream bubble with a soft brown rim.</summary>
+    public const string SpeechBox = "SpeechBox";
+
+    /// <summary>The frame the cake's photo is shown in: a white photo border with a little tape strip.</summary>
+    public const string PhotoFrame = "PhotoFrame";
+
     /// <summary>The category buttons' pictures, menu 1 … 5.</summary>
     public static ImmutableArray<string> MenuButtons { get; } = [MenuBases, MenuCreams, MenuPearls, MenuFruit, MenuStickers];
 }

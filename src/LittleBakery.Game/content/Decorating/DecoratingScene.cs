@@ -33,10 +33,11 @@ public static class DecoratingScene
     public static void Register(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        world.RegisterScene(SceneNames.Gameplay4, scene => Build(scene.World));
+        world.RegisterScene(SceneNames.Gameplay4, scene => Build(scene.World, withTutorial: true));
         world.RegisterScene(PreviewName, scene =>
         {
-            var controller = Build(scene.World);
+            // It decorates by itself, so it has no tutorial to wait for the child's touches.
+            var controller = Build(scene.World, withTutorial: false);
             controller.Profile = PlaySceneProfile.For(SceneNames.Gameplay4)!;
             controller.Object.AddComponent<DecoratingPreviewDriver>();
         });
@@ -45,7 +46,7 @@ public static class DecoratingScene
     /// <summary>The name of category button 1 … 5.</summary>
     public static string CategoryButton(int menu) => DecoratingMenu.CategoryButtonName(menu);
 
-    private static MyGameplay04 Build(World world)
+    private static MyGameplay04 Build(World world, bool withTutorial)
     {
         DeclareCatalogueSheets(world);
         var camera = PlaySceneKit.MainCamera(world, L.Wall);
@@ -95,9 +96,17 @@ public static class DecoratingScene
         finish.AddComponent<Button>().AddListener(controller.btnFinishClicked);
         kit.PutUnderBars(finish);
 
+        var photo = DecoratingPhotoContent.Build(world, canvas);
+        kit.PutUnderBars(photo.Object);
+        kit.PutUnderBars(photo.PhotoFrame!);
         DecoratingBuyPopUp.Build(world, kit.PopUps, controller);
         var order = OrderWindow.Create(world, canvas);
         order.Object.AddComponent(new OrderTicks { display = order, controller = controller });
+        if (withTutorial)
+        {
+            DecoratingTutorialContent.Build(world, canvas, controller, order.Object.Find(OrderWindow.ButtonName)!, menu, finish);
+        }
+
         return controller;
     }
 
