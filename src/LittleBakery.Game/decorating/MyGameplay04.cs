@@ -232,6 +232,9 @@ public sealed partial class MyGameplay04 : PlaySceneController, _DisplayCustomer
             case nameof(btnTemporaryUnlockDecoration):
                 btnTemporaryUnlockDecoration();
                 return true;
+            case GameShop.VideoNotAvailableMessage:
+                VideoNotAvailable();
+                return true;
             case nameof(btnFinishClicked):
                 btnFinishClicked();
                 return true;

@@ -11,12 +11,6 @@ namespace LittleBakery.Game.Content;
 /// </summary>
 public sealed class DecoratingPreviewDriver : Component
 {
-    /// <summary>Set to "1" to open the order window once the cake is done (for screenshots of its ticks).</summary>
-    public const string OpenOrderVariable = "LITTLE_BAKERY_PREVIEW_ORDER";
-
-    /// <summary>Set to "1" to open the buy pop-up of a locked sticker once the cake is done.</summary>
-    public const string OpenBuyVariable = "LITTLE_BAKERY_PREVIEW_BUY";
-
     private static readonly ImmutableArray<(int Menu, string Item)> Steps =
     [
         (1, "m1_01"), (2, "m2_03"), (3, "m3_05"), (4, "m4_01"), (4, "m4_02"), (4, "m4_03"), (4, "m4_07"),
@@ -70,12 +64,13 @@ public sealed class DecoratingPreviewDriver : Component
             scene.decorationsList[0].LocalScale = Vector3.One;
         }
 
-        if (Environment.GetEnvironmentVariable(OpenOrderVariable) == "1")
+        var opens = GameSetup.Settings(World).PreviewOpens;
+        if (opens.DecoratingOrder)
         {
             World.FindIncludingInactive(OrderWindow.Name)?.GetComponent<Customers._DisplayCustomerOrder>()?.btnCustomerOrderClicked();
         }
 
-        if (Environment.GetEnvironmentVariable(OpenBuyVariable) == "1")
+        if (opens.DecoratingBuy)
         {
             scene.ShowBuyDecorationMenu("m5_30");
         }
