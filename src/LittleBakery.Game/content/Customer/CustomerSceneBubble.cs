@@ -27,7 +27,7 @@ public sealed class CustomerOrderBubble
 
 /// <summary>
 /// The customer's speech bubble "CustomerOrderMenu": the cake on the left, a "+" and the decorations in a
-/// grid on the right, the big green tick to take the order along its bottom edge.
+/// grid on the right, the big green tick to take the order under the cake.
 /// </summary>
 public static class CustomerSceneBubble
 {
