@@ -161,6 +161,8 @@ public sealed partial class MyGameplay04 : PlaySceneController, _DisplayCustomer
         }
 
         InitStatusBar();
+        // The bar is not placed for this scene; on squarer screens it keeps clear of the order and pause buttons itself.
+        statusBar?.FitBesideButtons();
         HandCoinsToWallet();
         SwitchToGameplayMusic();
         PushBackKeyEntry();

@@ -11,6 +11,9 @@ namespace LittleBakery.Game.Content;
 /// </summary>
 public sealed class DecoratingPreviewDriver : Component
 {
+    /// <summary>The order the window shows when no customer is waiting: the base, the cream and four of the decorations.</summary>
+    public const string PreviewOrder = "m1_01;m2_03;m4_01;m4_02;m5_01;m5_05;";
+
     private static readonly ImmutableArray<(int Menu, string Item)> Steps =
     [
         (1, "m1_01"), (2, "m2_03"), (3, "m3_05"), (4, "m4_01"), (4, "m4_02"), (4, "m4_03"), (4, "m4_07"),
@@ -67,6 +70,12 @@ public sealed class DecoratingPreviewDriver : Component
         var opens = GameSetup.Settings(World).PreviewOpens;
         if (opens.DecoratingOrder)
         {
+            // A preview started on its own has no customer waiting: show an order of what is on the cake.
+            if (State.GameDataManager.Of(World).Instance is { CustomerOrder.Length: 0 } data)
+            {
+                data.CustomerOrder = PreviewOrder;
+            }
+
             World.FindIncludingInactive(OrderWindow.Name)?.GetComponent<Customers._DisplayCustomerOrder>()?.btnCustomerOrderClicked();
         }
 
