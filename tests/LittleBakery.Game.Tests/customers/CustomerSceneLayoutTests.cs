@@ -11,7 +11,7 @@ public sealed class CustomerSceneLayoutTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void The_tick_sits_in_the_bubble_and_covers_no_treat_in_the_glass_case(int width, int height)
+    public void The_tick_sits_in_the_bubble_clear_of_the_glass_case_and_the_bubble_keeps_its_16_9_size(int width, int height)
     {
         var run = CustomerSceneRun.Built(width: width, height: height);
         run.Load();
@@ -19,7 +19,7 @@ public sealed class CustomerSceneLayoutTests
 
         // The bubble springs in once the customer stands at the counter.
         var shown = run.Host.Get(CustomerSceneBubble.Name);
-        Assert.True(run.Host.RunUntil(() => shown.LocalScale.X > 0.999f && !run.World.Tweens.IsTweening(shown), 10f), "the bubble did not spring in");
+        Assert.True(run.Host.RunUntil(() => shown.LocalScale.X > shown.GetComponent<PopInOnEnable>()!.FullScale - 0.001f && !run.World.Tweens.IsTweening(shown), 10f), "the bubble did not spring in");
 
         var tick = ScreenRects.Of(run.World, run.Host.Get(CustomerSceneBubble.Name + "/" + CustomerSceneBubble.ButtonAccept));
         var bubble = ScreenRects.Of(run.World, run.Host.Get(CustomerSceneBubble.Name));
@@ -34,5 +34,8 @@ public sealed class CustomerSceneLayoutTests
 
         Assert.True(ScreenRects.Within(tick, bubble), $"tick {tick} outside the bubble {bubble}");
         Assert.False(ScreenRects.Overlap(tick, glassCase), $"tick {tick} over the glass case {glassCase}");
+
+        // Wider screens do not make the bubble taller than on 16:9, where it ends above the treats.
+        Assert.True(bubble.Height <= CustomerSceneLayout.BubbleSize.Y + 0.5f, $"bubble {bubble} taller than on 16:9");
     }
 }
