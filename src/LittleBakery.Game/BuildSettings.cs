@@ -32,4 +32,23 @@ public sealed record BuildSettings
 
     /// <summary>Use the reduced map controller instead of the full one.</summary>
     public bool ReducedMapController { get; init; }
+
+    /// <summary>What the preview scenes open by themselves once ready, for screenshots; all off for players.</summary>
+    public PreviewOpens PreviewOpens { get; init; } = new();
+}
+
+/// <summary>What a preview scene opens by itself (the host fills it in; the game reads nothing of the machine).</summary>
+public sealed record PreviewOpens
+{
+    /// <summary>"DecoratingPreview" opens the order window with its ticks once the cake is done.</summary>
+    public bool DecoratingOrder { get; init; }
+
+    /// <summary>"DecoratingPreview" opens the buy pop-up of a locked sticker once the cake is done.</summary>
+    public bool DecoratingBuy { get; init; }
+
+    /// <summary>"ShellPreview" opens this pop-up ("PopUpSettings" or "PopUpMessage") half a second after start.</summary>
+    public string? ShellPopUp { get; init; }
+
+    /// <summary>"PlayKitPreview" opens the pause pop-up shortly after start.</summary>
+    public bool PlayKitPause { get; init; }
 }

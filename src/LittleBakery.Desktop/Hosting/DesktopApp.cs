@@ -72,7 +72,12 @@ internal sealed class DesktopApp : IDisposable
             ScreenHeight = options.WindowHeight,
             ClipLengths = _clips,
         });
-        GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps, Version = GameVersion.Text });
+        GameSetup.Install(_world, new BuildSettings
+        {
+            ShowFps = options.ShowFps,
+            Version = GameVersion.Text,
+            PreviewOpens = PreviewVariables.Read(Environment.GetEnvironmentVariable),
+        });
         _perf = options.Perf ? new PerfRecorder() : null;
         _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
     }

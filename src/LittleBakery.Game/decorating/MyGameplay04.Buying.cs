@@ -112,20 +112,42 @@ public sealed partial class MyGameplay04
     public void btnExitBuyDecorationMenu()
     {
         SelectedItemToBuy = "";
+        IsWaitingForVideo = false;
         CloseBuyPopUp();
         BlockInputFor(AnimInactiveTime);
     }
 
+    /// <summary>A video was asked for from the buy pop-up and has neither ended nor been refused.</summary>
+    public bool IsWaitingForVideo { get; private set; }
+
     /// <summary>Asks for a rewarded video; "EndWatchingVideo" grants the one-use unlock.</summary>
     public void btnTemporaryUnlockDecoration()
     {
+        // Set first: when no card can be shown, "VideoNotAvailable" comes back before WatchVideo returns.
+        IsWaitingForVideo = true;
         StartSequence(SetBlockAll(VideoBlockSeconds, false), nameof(SetBlockAll));
         GameShop.InitShop(World).WatchVideo();
     }
 
+    /// <summary>No card could be shown ("VideoNotAvailable"): the buy pop-up stays open and answers at once.</summary>
+    public void VideoNotAvailable()
+    {
+        if (!IsWaitingForVideo)
+        {
+            return;
+        }
+
+        IsWaitingForVideo = false;
+        StopSequence(nameof(SetBlockAll));
+        SetBlocker(false);
+    }
+
     public override void EndWatchingVideo(bool bFinishWatching)
     {
-        if (SelectedItemToBuy.Length == 0)
+        // Only a video this pop-up asked for unlocks; one from the shop or elsewhere does not.
+        var asked = IsWaitingForVideo;
+        IsWaitingForVideo = false;
+        if (!asked || SelectedItemToBuy.Length == 0)
         {
             base.EndWatchingVideo(bFinishWatching);
             return;

@@ -161,6 +161,8 @@ public sealed partial class MyGameplay04 : PlaySceneController, _DisplayCustomer
         }
 
         InitStatusBar();
+        // The bar is not placed for this scene; on squarer screens it keeps clear of the order and pause buttons itself.
+        statusBar?.FitBesideButtons();
         HandCoinsToWallet();
         SwitchToGameplayMusic();
         PushBackKeyEntry();
@@ -231,6 +233,9 @@ public sealed partial class MyGameplay04 : PlaySceneController, _DisplayCustomer
                 return true;
             case nameof(btnTemporaryUnlockDecoration):
                 btnTemporaryUnlockDecoration();
+                return true;
+            case GameShop.VideoNotAvailableMessage:
+                VideoNotAvailable();
                 return true;
             case nameof(btnFinishClicked):
                 btnFinishClicked();

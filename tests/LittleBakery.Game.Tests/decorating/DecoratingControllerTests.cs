@@ -147,6 +147,36 @@ public sealed class DecoratingControllerTests
         Assert.Equal("m4_09", run.Scene.SelectedItemToBuy);
     }
 
+    [Fact]
+    public void With_no_video_to_show_the_buy_pop_up_stays_open_and_answers_at_once()
+    {
+        var run = DecoratingRun.Started(coins: 150, beforeStart: w => Game.Ads.House.HouseAdverts.Settings(w).FailShows[Game.Ads.House.HouseAdKind.Rewarded] = 1);
+        run.OpenMenu(5);
+        run.TapItem("m5_30");
+        run.Host.RunFor(0.6f);
+        run.Host.Click(DecoratingBuyPopUp.Name + "/AnimationHolder/Body/" + DecoratingBuyPopUp.ButtonVideo);
+        run.Host.Step(2);
+
+        // The child is told, and nothing waits for a video that will not come.
+        Assert.NotNull(AdvertCards.Overlay(run.World).Find(AdsPopUps.MessageName));
+        Assert.False(run.Scene.BlockAll!.BlocksRaycasts);
+        Assert.False(run.Scene.IsWaitingForVideo);
+        Assert.Equal("m5_30", run.Scene.SelectedItemToBuy);
+        Assert.True(run.Host.Get(DecoratingBuyPopUp.Name).ActiveSelf);
+
+        // A video ending later (one asked for elsewhere) unlocks nothing here.
+        run.World.SendToMainCamera(GameShop.EndWatchingVideoMessage, true);
+        Assert.Equal("", run.Scene.temporaryUnlockedDecorations);
+
+        // Once the message is closed the pop-up still buys.
+        run.Host.Tap($"{AdvertCards.OverlayName}/{AdsPopUps.MessageName}/Panel/{AdsPopUps.OkName}");
+        run.Host.Step();
+        run.Host.Click(DecoratingBuyPopUp.Name + "/AnimationHolder/Body/" + DecoratingBuyPopUp.ButtonBuy);
+        run.Host.RunFor(2f);
+        Assert.False(new Game.Customers._MenuItems(run.World).menuItemsDictionary["m5_30"].Locked);
+        Assert.Empty(run.Host.UnexpectedErrors());
+    }
+
     [Theory]
     [InlineData(150, 50, true)]
     [InlineData(60, -40, false)]

@@ -56,6 +56,29 @@ public sealed class MiniGame02 : PlaySceneController
 
     protected override bool HelpHeldBack => bPause;
 
+    /// <summary>The pause button's distance from the screen's top and right edges, in canvas units.</summary>
+    public const float PauseMargin = 4f;
+
+    /// <summary>
+    /// The list runs up into the top right corner, where the pause button stands: the button shrinks and moves
+    /// into the corner, so its lower edge stays above the first listed part (whose top is at
+    /// <paramref name="listTop"/>, world units). The list's places themselves stay as they are.
+    /// </summary>
+    private void FitPauseAboveList(float listTop)
+    {
+        if (World.Find(Content.PlaySceneKit.PauseButtonName) is not { Rect: { } pause } button
+            || button.GetComponentInParent<Engine.UI.Canvas>() is not { ScaleFactor: > 0f } canvas
+            || World.MainCamera is not { } camera)
+        {
+            return;
+        }
+
+        var room = (camera.View.Map(new Vector2(0f, listTop)).Y / canvas.ScaleFactor) - (2f * PauseMargin);
+        var size = Math.Clamp(room, Content.PlaySceneKit.PauseButtonSize * 0.6f, pause.SizeDelta.Y);
+        pause.SizeDelta = new Vector2(size, size);
+        pause.AnchoredPosition = new Vector2(-(PauseMargin + ((1f - pause.Pivot.X) * size)), -(PauseMargin + ((1f - pause.Pivot.Y) * size)));
+    }
+
     // ---- first frame and start -------------------------------------------------------------------
 
     protected override void FirstFrame()
@@ -95,6 +118,8 @@ public sealed class MiniGame02 : PlaySceneController
         {
             StartPosTmp[j] = new Vector3(xPosRight, (h - (0.5f * yDist) - (j * yDist)) * ListSpacing, 0f);
         }
+
+        FitPauseAboveList(((h - (0.5f * yDist)) * ListSpacing) + (Content.MiniGame2Layout.PartSize * ListScale * startPCSScale.Y / 2f));
 
         for (var s = 0; s < Swaps; s++)
         {
@@ -136,6 +161,8 @@ public sealed class MiniGame02 : PlaySceneController
         Hand?.Place(Vector3.Zero);
         btnStartClick();
         InitStatusBar();
+        // The bar is not placed for this scene; on squarer screens it keeps clear of the pause button itself.
+        statusBar?.FitBesideButtons();
         HandCoinsToWallet();
         SwitchToGameplayMusic();
         PushBackKeyEntry();

@@ -27,7 +27,7 @@ public sealed class CustomerOrderBubble
 
 /// <summary>
 /// The customer's speech bubble "CustomerOrderMenu": the cake on the left, a "+" and the decorations in a
-/// grid on the right, the big green tick to take the order along its bottom edge.
+/// grid on the right, the big green tick to take the order under the cake.
 /// </summary>
 public static class CustomerSceneBubble
 {
@@ -44,6 +44,13 @@ public static class CustomerSceneBubble
         var bubble = UiBuilder.Rect(world, Name, canvas, new Vector2(0.5f, 0.5f), L.BubblePosition, L.BubbleSize);
         UiBuilder.Image(bubble, Picture(world, CustomerScenePictures.Bubble));
         var pop = bubble.AddComponent<PopInOnEnable>();
+
+        // On screens wider than 16:9 the canvas is shorter than 720 and the bubble would reach down over the
+        // glass case's treats: it keeps its 16:9 size on the screen there.
+        if (canvas.GetComponent<Canvas>() is { } root)
+        {
+            pop.FullScale = Math.Min(1f, root.CanvasSize.Y / root.ReferenceResolution.Y);
+        }
 
         var cake = UiBuilder.Rect(world, CakeHolder, bubble, new Vector2(0.5f, 0.5f), L.CakeHolderAt, L.CakeSlotSize);
         var decorations = UiBuilder.Rect(world, DecorationsHolder, bubble, new Vector2(0.5f, 0.5f), L.DecorationsHolderAt, new Vector2(120f, 170f));
@@ -106,6 +113,9 @@ public sealed class PopInOnEnable : Component
 
     public float FromScale { get; set; } = 0.6f;
 
+    /// <summary>The scale it springs to: below 1 where the screen is wide and the canvas short.</summary>
+    public float FullScale { get; set; } = 1f;
+
     public float Seconds { get; set; } = 0.35f;
 
     /// <summary>The customer's animator; the bubble waits while it plays the walk of the arrival.</summary>
@@ -131,8 +141,8 @@ public sealed class PopInOnEnable : Component
         }
 
         _waiting = false;
-        Object.LocalScale = new Vector3(FromScale, FromScale, 1f);
-        World.Tweens.ScaleTo(Object, Vector3.One, Seconds, 0f, Ease.EaseOutBack);
+        Object.LocalScale = new Vector3(FromScale * FullScale, FromScale * FullScale, 1f);
+        World.Tweens.ScaleTo(Object, new Vector3(FullScale, FullScale, 1f), Seconds, 0f, Ease.EaseOutBack);
     }
 
     protected override void OnDisable() => World.Tweens.Stop(Object);

@@ -65,9 +65,12 @@ public static class CustomerSceneLayout
         new(32f, -45f), new(32f, 10f), new(32f, 65f),
     ];
 
-    /// <summary>The tick stands in the middle of the bubble's lower edge, clear of the home button in the corner.</summary>
-    public static readonly Vector2 AcceptButtonAt = new(0f, 10f);
-    public static readonly Vector2 AcceptButtonSize = new(136f, 136f);
+    /// <summary>
+    /// The tick sits inside the bubble, under the cake (from the bubble's bottom centre): hanging over the lower
+    /// edge it covered the first treat in the glass case. The cake's picture leaves the slot's bottom clear.
+    /// </summary>
+    public static readonly Vector2 AcceptButtonAt = new(-148f, 90f);
+    public static readonly Vector2 AcceptButtonSize = new(124f, 124f);
 
     /// <summary>The developer's serve button hangs below the bubble's right corner.</summary>
     public static readonly Vector2 ServeButtonAt = new(-170f, -14f);

@@ -43,6 +43,20 @@ public static class DecoratingLayout
     public static readonly Vector2 CategoryColumnAt = new(62f, 114f);
     public const float CategoryStep = 92f;
 
+    /// <summary>
+    /// How far right of its button the order window hangs, for the window's scale on this screen: its left edge
+    /// just clear of the category column, so an open window never covers a category button. The tail then
+    /// leaves from the button's lower right corner.
+    /// </summary>
+    public static float OrderWindowShift(float windowScale) =>
+        CategoryColumnAt.X + (CategoryButtonSize.X / 2f) + OrderWindowGap - OrderWindow.ButtonAt.X
+        + (OrderWindowTailTip * OrderWindow.WindowSize.X * windowScale);
+
+    private const float OrderWindowGap = 8f;
+
+    /// <summary>The window's pivot: the tip of its tail, 86 of its picture's 540 from the left.</summary>
+    private const float OrderWindowTailTip = 0.16f;
+
     /// <summary>The item menu from the left edge: its frame runs from under the order button to the bottom.</summary>
     public const float MenuLeft = 114f;
     public const float MenuFrameWidth = 140f;

@@ -11,11 +11,8 @@ namespace LittleBakery.Game.Content;
 /// </summary>
 public sealed class DecoratingPreviewDriver : Component
 {
-    /// <summary>Set to "1" to open the order window once the cake is done (for screenshots of its ticks).</summary>
-    public const string OpenOrderVariable = "LITTLE_BAKERY_PREVIEW_ORDER";
-
-    /// <summary>Set to "1" to open the buy pop-up of a locked sticker once the cake is done.</summary>
-    public const string OpenBuyVariable = "LITTLE_BAKERY_PREVIEW_BUY";
+    /// <summary>The order the window shows when no customer is waiting: the base, the cream and four of the decorations.</summary>
+    public const string PreviewOrder = "m1_01;m2_03;m4_01;m4_02;m5_01;m5_05;";
 
     private static readonly ImmutableArray<(int Menu, string Item)> Steps =
     [
@@ -70,12 +67,19 @@ public sealed class DecoratingPreviewDriver : Component
             scene.decorationsList[0].LocalScale = Vector3.One;
         }
 
-        if (Environment.GetEnvironmentVariable(OpenOrderVariable) == "1")
+        var opens = GameSetup.Settings(World).PreviewOpens;
+        if (opens.DecoratingOrder)
         {
+            // A preview started on its own has no customer waiting: show an order of what is on the cake.
+            if (State.GameDataManager.Of(World).Instance is { CustomerOrder.Length: 0 } data)
+            {
+                data.CustomerOrder = PreviewOrder;
+            }
+
             World.FindIncludingInactive(OrderWindow.Name)?.GetComponent<Customers._DisplayCustomerOrder>()?.btnCustomerOrderClicked();
         }
 
-        if (Environment.GetEnvironmentVariable(OpenBuyVariable) == "1")
+        if (opens.DecoratingBuy)
         {
             scene.ShowBuyDecorationMenu("m5_30");
         }

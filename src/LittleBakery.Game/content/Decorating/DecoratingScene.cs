@@ -101,6 +101,12 @@ public static class DecoratingScene
         kit.PutUnderBars(photo.PhotoFrame!);
         DecoratingBuyPopUp.Build(world, kit.PopUps, controller);
         var order = OrderWindow.Create(world, canvas);
+        if (order.CustomerOrderWindow?.Rect is { } window)
+        {
+            var scale = _DisplayCustomerOrder.WindowScale(world.Screen.Width, world.Screen.Height);
+            window.AnchoredPosition += new Vector2(L.OrderWindowShift(scale), 0f);
+        }
+
         order.Object.AddComponent(new OrderTicks { display = order, controller = controller });
         if (withTutorial)
         {

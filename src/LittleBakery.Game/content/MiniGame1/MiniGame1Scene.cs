@@ -29,7 +29,8 @@ public static class MiniGame1Scene
 
     private static void Build(World world)
     {
-        var camera = PlaySceneKit.MainCamera(world, Color.FromHex("#5B6478"));
+        // The panel's own metal: the panel sits a little low, and a darker clear colour showed as a band along the top.
+        var camera = PlaySceneKit.MainCamera(world, Color.FromHex("#B9C3D3"));
         var controller = camera.AddComponent<MiniGame01>();
 
         var panel = world.CreateObject(L.PanelName);

@@ -14,9 +14,6 @@ public static class PlayKitPreviewScene
 {
     public const string Name = "PlayKitPreview";
 
-    /// <summary>Set to "1" to open the pause pop-up shortly after start (for screenshots).</summary>
-    public const string PauseAtStartVariable = "LITTLE_BAKERY_PREVIEW_PAUSE";
-
     public static readonly Vector3 CakePoint = new(-2.2f, -0.6f, 0f);
     public static readonly Vector3 CreamPoint = new(3.2f, -0.9f, 0f);
 
@@ -26,7 +23,7 @@ public static class PlayKitPreviewScene
     {
         var camera = PlaySceneKit.MainCamera(world, Color.FromHex("#FFE9D6"));
         var controller = camera.AddComponent<PlayKitPreviewController>();
-        controller.PauseAtStart = Environment.GetEnvironmentVariable(PauseAtStartVariable) == "1";
+        controller.PauseAtStart = GameSetup.Settings(world).PreviewOpens.PlayKitPause;
 
         var white = world.Pictures.Get(CommonPictures.Sheet, CommonPictures.White);
         Sprite(world, "Wall", white, new Vector3(0f, 1.6f, 5f), new Vector2(40f, 7f), Color.FromHex("#FFF4E6"), -2);

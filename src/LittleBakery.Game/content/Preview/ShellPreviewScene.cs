@@ -15,9 +15,6 @@ public static class ShellPreviewScene
 {
     public const string Name = "ShellPreview";
 
-    /// <summary>Set to "PopUpSettings" or "PopUpMessage" to open that pop-up half a second after start (for screenshots).</summary>
-    public const string OpenAtStartVariable = "LITTLE_BAKERY_PREVIEW_POPUP";
-
     public static void Register(World world) => world.RegisterScene(Name, scene => Build(scene.World));
 
     private static void Build(World world)
@@ -26,7 +23,7 @@ public static class ShellPreviewScene
         cam.Tag = "MainCamera";
         cam.AddComponent(new Camera { OrthographicSize = 5f, BackgroundColor = Color.FromHex("#FFE9D6") });
         var controller = cam.AddComponent<ShellPreviewController>();
-        controller.OpenAtStart = Environment.GetEnvironmentVariable(OpenAtStartVariable);
+        controller.OpenAtStart = GameSetup.Settings(world).PreviewOpens.ShellPopUp;
         SoundManagerContent.Create(world);
 
         var canvas = UiBuilder.Canvas(world);

@@ -162,6 +162,13 @@ public sealed class _StatusBar : Component
         };
     }
 
+    /// <summary>
+    /// Shrinks the bar, where it stands, just enough to keep clear of "Canvas/CustomerOrder" and "ButtonPause":
+    /// for the scenes <see cref="SetPosition"/> leaves alone (the decorating scene, the heater repair), which call
+    /// it themselves once their buttons are in place.
+    /// </summary>
+    public void FitBesideButtons() => FitBesidePauseButton();
+
     // On narrow screens the bar would run under the order button on its left or the pause button on its
     // right: shrink it (about its top centre) just enough to keep a small gap to both.
     private void FitBesidePauseButton()

@@ -19,4 +19,20 @@ public sealed class PreviewSceneTests
         Assert.True(host.Get(PausePopUp.Name).GetComponent<GameMenu>()!.IsOpen);
         Assert.Empty(host.UnexpectedErrors());
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void The_decorating_preview_opens_what_the_host_asks_for(bool order, bool buy)
+    {
+        var host = new HeadlessHost();
+        GameSetup.Install(host.World, new BuildSettings { PreviewOpens = new PreviewOpens { DecoratingOrder = order, DecoratingBuy = buy } });
+        host.Start(DecoratingScene.PreviewName);
+        host.RunFor(6f);
+
+        Assert.Equal(order, Game.Customers._DisplayCustomerOrder.Of(host.World).bVisible);
+        Assert.Equal(buy, host.World.FindIncludingInactive(DecoratingBuyPopUp.Name)!.ActiveSelf);
+        Assert.Empty(host.UnexpectedErrors());
+    }
 }
