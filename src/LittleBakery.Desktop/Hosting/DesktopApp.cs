@@ -49,6 +49,9 @@ internal sealed class DesktopApp : IDisposable
     private XConnectionWatch? _display;
     private long _frames;
 
+    // Time spent drawing the floor's empty frames for --perf, left out of the first frame's figure.
+    private TimeSpan _floorTime;
+
     private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals)
     {
         _signals = signals;
@@ -71,7 +74,7 @@ internal sealed class DesktopApp : IDisposable
             ClipLengths = _clips,
         });
         GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps });
-        _perf = options.Perf ? new PerfRecorder() : null;
+        _perf = options.Perf ? new PerfRecorder(ProcessCpu.Milliseconds) : null;
         _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
     }
 
@@ -180,6 +183,13 @@ internal sealed class DesktopApp : IDisposable
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
 
+        if (_perf is not null)
+        {
+            var floorStart = Stopwatch.GetTimestamp();
+            _perf.Floor = FloorFrames.Measure();
+            _floorTime = Stopwatch.GetElapsedTime(floorStart);
+        }
+
         try
         {
             GameSetup.PrepareDirectStart(_world, _scene);
@@ -268,6 +278,11 @@ internal sealed class DesktopApp : IDisposable
 
             _audio!.Sync(_world.Audio);
             _frames++;
+            if (_frames == 1 && _perf is not null)
+            {
+                _perf.FirstFrameMs = SinceProcessStart().TotalMilliseconds - _floorTime.TotalMilliseconds;
+            }
+
             _perf?.Record(
                 Milliseconds(stepEnd - stepStart - renderer.RenderTicks),
                 Milliseconds(renderer.RenderTicks + (frameEnd - stepEnd)),
@@ -320,6 +335,8 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>After the last frame: the screenshot, the last object dump, the report. A file asked for and not written fails the run.</summary>
     private int Finish()
     {
+        // The settled frames end here: the screenshot's extra frame is not theirs.
+        _perf?.Finish();
         var code = ExitCodes.Ok;
         if (_options.ScreenshotPath is { } shot && SaveScreenshot(shot) is { } shotFailure)
         {
@@ -375,6 +392,12 @@ internal sealed class DesktopApp : IDisposable
     {
         var p = _window.Position;
         return new RectangleF(p.X, p.Y, _window.Width, _window.Height);
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
