@@ -45,6 +45,7 @@ internal sealed class DesktopApp : IDisposable
     private FontSet? _fonts;
     private PictureTextures? _textures;
     private FrameRenderer? _renderer;
+    private SceneTextureKeeper? _keeper;
     private readonly QuitSignals _signals;
     private XConnectionWatch? _display;
     private long _frames;
@@ -161,6 +162,7 @@ internal sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _keeper?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
         _window.Dispose();
@@ -178,8 +180,10 @@ internal sealed class DesktopApp : IDisposable
         _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);
         _audio.Start();
         _fonts = new FontSet(_log);
-        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log);
+        var cache = new PictureCache(Path.Combine(CacheFolder.Default(Environment.GetEnvironmentVariable), "pictures"), message => _log.Warning(message));
+        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log, cache, CacheFolder.ArtVersion());
         _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
+        _keeper = new SceneTextureKeeper(_world, _textures);
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
 
@@ -287,6 +291,13 @@ internal sealed class DesktopApp : IDisposable
                 Milliseconds(stepEnd - stepStart - renderer.RenderTicks),
                 Milliseconds(renderer.RenderTicks + (frameEnd - stepEnd)),
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+
+            if (_keeper!.AfterFrame())
+            {
+                // A scene was left: its textures went back, and so does the memory its building and painting
+                // used (the heap would otherwise stay at its high-water mark for the whole session).
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            }
 
             // After the measurement: the dump is a tool's view, not part of the game's frame.
             _dump?.AfterFrame(_world, WindowRect());
