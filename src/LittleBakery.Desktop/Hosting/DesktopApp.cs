@@ -46,6 +46,7 @@ internal sealed class DesktopApp : IDisposable
     private PictureTextures? _textures;
     private FrameRenderer? _renderer;
     private SceneTextureKeeper? _keeper;
+    private readonly PerfTour? _tour;
     private readonly QuitSignals _signals;
     private XConnectionWatch? _display;
     private long _frames;
@@ -76,6 +77,7 @@ internal sealed class DesktopApp : IDisposable
         });
         GameSetup.Install(_world, new BuildSettings { ShowFps = options.ShowFps });
         _perf = options.Perf ? new PerfRecorder(ProcessCpu.Milliseconds) : null;
+        _tour = options.Perf ? PerfTour.FromEnvironment(Environment.GetEnvironmentVariable) : null;
         _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
     }
 
@@ -297,6 +299,13 @@ internal sealed class DesktopApp : IDisposable
                 // A scene was left: its textures went back, and so does the memory its building and painting
                 // used (the heap would otherwise stay at its high-water mark for the whole session).
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.Trim();
+            }
+
+            _tour?.AfterFrame(_world);
+            if (_tour is { Done: true } && !_world.QuitRequested)
+            {
+                RequestQuit("the perf rounds are done");
             }
 
             // After the measurement: the dump is a tool's view, not part of the game's frame.
@@ -365,6 +374,7 @@ internal sealed class DesktopApp : IDisposable
         {
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             Console.Out.Write(_perf.Report(peak));
+            Console.Out.Write(_tour?.Report() ?? "");
             Console.Out.Flush();
         }
 
