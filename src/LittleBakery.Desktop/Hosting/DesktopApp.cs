@@ -36,6 +36,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly PictureLibrary _library = PictureLibrary.CreateStandard();
     private readonly PicturePainter _painter;
     private readonly SoundClips _clips;
+    private readonly PictureCache _pictureCache;
     private readonly GameWindow _window = new();
     private readonly FramePacer _pacer = new();
     private readonly MouseFingers _mouse = new();
@@ -62,7 +63,10 @@ internal sealed class DesktopApp : IDisposable
         _scene = scene;
         _platform = new DesktopPlatform(dataDir, log);
         _painter = new PicturePainter(_artFonts, message => log.Error(message));
-        _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log);
+        var cacheFolder = CacheFolder.Default(Environment.GetEnvironmentVariable);
+        _pictureCache = new PictureCache(Path.Combine(cacheFolder, "pictures"), message => log.Warning(message));
+        var sounds = new SoundCache(Path.Combine(cacheFolder, "sounds"), CacheFolder.ArtVersion(), message => log.Warning(message));
+        _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log, sounds);
         _world = new World(new WorldOptions
         {
             Log = log,
@@ -182,8 +186,7 @@ internal sealed class DesktopApp : IDisposable
         _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);
         _audio.Start();
         _fonts = new FontSet(_log);
-        var cache = new PictureCache(Path.Combine(CacheFolder.Default(Environment.GetEnvironmentVariable), "pictures"), message => _log.Warning(message));
-        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log, cache, CacheFolder.ArtVersion());
+        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log, _pictureCache, CacheFolder.ArtVersion());
         _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
         _keeper = new SceneTextureKeeper(_world, _textures);
         _platform.AttachScreen(_renderer);
