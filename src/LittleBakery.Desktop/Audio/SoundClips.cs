@@ -68,6 +68,15 @@ internal sealed class SoundClips : IClipLengths
         return data.LengthSeconds;
     }
 
+    /// <summary>Forgets samples made while measuring and not taken by the device (made again when wanted).</summary>
+    public void DropWaiting()
+    {
+        lock (_gate)
+        {
+            _waiting.Clear();
+        }
+    }
+
     /// <summary>The samples of a clip, made now unless measuring already made them (they are handed over once).</summary>
     public bool TryTake(string clipName, out SoundData data)
     {

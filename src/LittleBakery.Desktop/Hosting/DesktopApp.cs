@@ -299,6 +299,8 @@ internal sealed class DesktopApp : IDisposable
 
             if (_keeper!.AfterFrame())
             {
+                _audio.ReleaseUnused(_world.Audio);
+
                 // A scene was left: its textures went back, and so does the memory its building and painting
                 // used (the heap would otherwise stay at its high-water mark for the whole session).
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -23,7 +23,7 @@ internal sealed class SceneTextureKeeper : IDisposable
         _world.SceneChanged += OnSceneChanged;
     }
 
-    /// <summary>Call after each frame is drawn; true on the frame that gave textures back.</summary>
+    /// <summary>Call after each frame is drawn; true on the first frame of a new scene, once its textures were sorted.</summary>
     public bool AfterFrame()
     {
         if (!_sceneChanged)
@@ -42,7 +42,8 @@ internal sealed class SceneTextureKeeper : IDisposable
             }
         }
 
-        return _textures.ReleaseAllBut(_keep) > 0;
+        _textures.ReleaseAllBut(_keep);
+        return true;
     }
 
     public void Dispose() => _world.SceneChanged -= OnSceneChanged;
