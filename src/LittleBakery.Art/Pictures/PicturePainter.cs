@@ -58,6 +58,24 @@ public sealed class PicturePainter
         return images;
     }
 
+    /// <summary>
+    /// Named pictures in parallel, each read from <paramref name="cache"/> when it holds this
+    /// <paramref name="version"/> of it, else painted and stored there.
+    /// </summary>
+    public IReadOnlyList<PixelImage> PaintMany(IReadOnlyList<(string Sheet, string Name)> names, IReadOnlyList<PictureRecipe> recipes, PictureCache? cache, string version)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        ArgumentNullException.ThrowIfNull(recipes);
+        if (names.Count != recipes.Count)
+        {
+            throw new ArgumentException("one name for each recipe", nameof(names));
+        }
+
+        var images = new PixelImage[recipes.Count];
+        Parallel.For(0, recipes.Count, i => images[i] = Paint(names[i].Sheet, names[i].Name, recipes[i], cache, version));
+        return images;
+    }
+
     /// <summary>Paints every picture of the library in parallel.</summary>
     public IReadOnlyDictionary<(string Sheet, string Name), PixelImage> PaintLibrary(
         PictureLibrary library, PictureCache? cache = null, string version = "")

@@ -73,6 +73,59 @@ internal sealed class AudioOutput : IDisposable
         DropGoneVoices();
     }
 
+    /// <summary>
+    /// After a scene change: gives back the device sounds no source of the game holds now and no voice
+    /// is still playing, and the samples made only to learn a clip's length; the disk cache makes them
+    /// again cheaply should they be wanted.
+    /// </summary>
+    /// <returns>How many device sounds went.</returns>
+    public int ReleaseUnused(AudioMixer mixer)
+    {
+        _clips.DropWaiting();
+        if (!Ready)
+        {
+            return 0;
+        }
+
+        var held = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var source in mixer.Sources)
+        {
+            if (source.Clip is { } clip)
+            {
+                held.Add(clip.Name);
+            }
+        }
+
+        foreach (var voice in _voices.Values)
+        {
+            if (voice.Clip is { } clip)
+            {
+                held.Add(clip.Name);
+            }
+        }
+
+        var gone = new List<string>();
+        foreach (var (name, sound) in _sounds)
+        {
+            if (!held.Contains(name) && (sound is null || !sound.IsPlaying(_device)))
+            {
+                gone.Add(name);
+            }
+        }
+
+        var released = 0;
+        foreach (var name in gone)
+        {
+            if (_sounds.Remove(name, out var sound) && sound is not null)
+            {
+                sound.Release(_device);
+                released++;
+            }
+        }
+
+        return released;
+    }
+
     public void Dispose()
     {
         if (!Ready)
@@ -259,6 +312,20 @@ internal sealed class AudioOutput : IDisposable
             var h = shots[_next];
             _next = (_next + 1) % shots.Length;
             return h;
+        }
+
+        /// <summary>Whether a one-shot of it is still sounding.</summary>
+        public bool IsPlaying(ISoundDevice device)
+        {
+            foreach (var s in shots)
+            {
+                if (s >= 0 && device.IsPlaying(s))
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
 
         public void Release(ISoundDevice device)

@@ -19,10 +19,14 @@ internal sealed class SoundClips : IClipLengths
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private readonly Lock _gate = new();
 
-    public SoundClips(SoundBook book, ILog log)
+    private readonly SoundCache? _cache;
+
+    /// <param name="cache">Sounds synthesised in earlier runs; null synthesises every time.</param>
+    public SoundClips(SoundBook book, ILog log, SoundCache? cache = null)
     {
         _book = book;
         _log = log;
+        _cache = cache;
     }
 
     /// <summary>Keep the samples made while measuring, for the sound device.</summary>
@@ -37,11 +41,21 @@ internal sealed class SoundClips : IClipLengths
 
         if (!KeepSamples)
         {
-            // The book remembers lengths; without a device no samples need to stay.
-            return _book.LengthSeconds(clipName) is > 0f and var seconds ? seconds : UnknownLength;
+            if (_cache is not null && _cache.TryLength(clipName, out var cachedLength))
+            {
+                return cachedLength;
+            }
+
+            // Without a device no samples need to stay; the cache keeps them for the next run.
+            if (!Make(clipName, out var made))
+            {
+                return UnknownLength;
+            }
+
+            return made.LengthSeconds > 0f ? made.LengthSeconds : UnknownLength;
         }
 
-        if (!_book.TryCreate(clipName, out var data))
+        if (!Make(clipName, out var data))
         {
             return UnknownLength;
         }
@@ -52,6 +66,15 @@ internal sealed class SoundClips : IClipLengths
         }
 
         return data.LengthSeconds;
+    }
+
+    /// <summary>Forgets samples made while measuring and not taken by the device (made again when wanted).</summary>
+    public void DropWaiting()
+    {
+        lock (_gate)
+        {
+            _waiting.Clear();
+        }
     }
 
     /// <summary>The samples of a clip, made now unless measuring already made them (they are handed over once).</summary>
@@ -71,7 +94,25 @@ internal sealed class SoundClips : IClipLengths
             return false;
         }
 
-        return _book.TryCreate(clipName, out data!);
+        return Make(clipName, out data!);
+    }
+
+    // From the disk cache when it has the clip, else synthesised and stored there.
+    private bool Make(string clipName, out SoundData data)
+    {
+        if (_cache is not null && _cache.TryLoad(clipName, out var cached))
+        {
+            data = cached;
+            return true;
+        }
+
+        if (!_book.TryCreate(clipName, out data!))
+        {
+            return false;
+        }
+
+        _cache?.Store(clipName, data);
+        return true;
     }
 
     private bool Known(string clipName)

@@ -36,6 +36,7 @@ internal sealed class DesktopApp : IDisposable
     private readonly PictureLibrary _library = PictureLibrary.CreateStandard();
     private readonly PicturePainter _painter;
     private readonly SoundClips _clips;
+    private readonly PictureCache _pictureCache;
     private readonly GameWindow _window = new();
     private readonly FramePacer _pacer = new();
     private readonly MouseFingers _mouse = new();
@@ -45,10 +46,15 @@ internal sealed class DesktopApp : IDisposable
     private FontSet? _fonts;
     private PictureTextures? _textures;
     private FrameRenderer? _renderer;
+    private SceneTextureKeeper? _keeper;
+    private readonly PerfTour? _tour;
     private readonly QuitSignals _signals;
     private XConnectionWatch? _display;
     private long _frames;
     private readonly string _placementPath;
+
+    // Time spent drawing the floor's empty frames for --perf, left out of the first frame's figure.
+    private TimeSpan _floorTime;
 
     private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals)
     {
@@ -59,7 +65,10 @@ internal sealed class DesktopApp : IDisposable
         _placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         _platform = new DesktopPlatform(dataDir, log);
         _painter = new PicturePainter(_artFonts, message => log.Error(message));
-        _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log);
+        var cacheFolder = CacheFolder.Default(Environment.GetEnvironmentVariable);
+        _pictureCache = new PictureCache(Path.Combine(cacheFolder, "pictures"), message => log.Warning(message));
+        var sounds = new SoundCache(Path.Combine(cacheFolder, "sounds"), CacheFolder.ArtVersion(), message => log.Warning(message));
+        _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log, sounds);
         _world = new World(new WorldOptions
         {
             Log = log,
@@ -78,7 +87,8 @@ internal sealed class DesktopApp : IDisposable
             Version = GameVersion.Text,
             PreviewOpens = PreviewVariables.Read(Environment.GetEnvironmentVariable),
         });
-        _perf = options.Perf ? new PerfRecorder() : null;
+        _perf = options.Perf ? new PerfRecorder(ProcessCpu.Milliseconds) : null;
+        _tour = options.Perf ? PerfTour.FromEnvironment(Environment.GetEnvironmentVariable) : null;
         _dump = options.DumpTreePath is { } dumpPath ? new TreeDumpWriter(dumpPath, _world, log) : null;
     }
 
@@ -165,6 +175,7 @@ internal sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _keeper?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
         _window.Dispose();
@@ -194,10 +205,18 @@ internal sealed class DesktopApp : IDisposable
         _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);
         _audio.Start();
         _fonts = new FontSet(_log);
-        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log);
+        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log, _pictureCache, CacheFolder.ArtVersion());
         _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
+        _keeper = new SceneTextureKeeper(_world, _textures);
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
+
+        if (_perf is not null)
+        {
+            var floorStart = Stopwatch.GetTimestamp();
+            _perf.Floor = FloorFrames.Measure();
+            _floorTime = Stopwatch.GetElapsedTime(floorStart);
+        }
 
         try
         {
@@ -291,10 +310,31 @@ internal sealed class DesktopApp : IDisposable
 
             _audio!.Sync(_world.Audio, dt);
             _frames++;
+            if (_frames == 1 && _perf is not null)
+            {
+                _perf.FirstFrameMs = SinceProcessStart().TotalMilliseconds - _floorTime.TotalMilliseconds;
+            }
+
             _perf?.Record(
                 Milliseconds(stepEnd - stepStart - renderer.RenderTicks),
                 Milliseconds(renderer.RenderTicks + (frameEnd - stepEnd)),
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+
+            if (_keeper!.AfterFrame())
+            {
+                _audio.ReleaseUnused(_world.Audio);
+
+                // A scene was left: its textures went back, and so does the memory its building and painting
+                // used (the heap would otherwise stay at its high-water mark for the whole session).
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                NativeHeap.Trim();
+            }
+
+            _tour?.AfterFrame(_world);
+            if (_tour is { Done: true } && !_world.QuitRequested)
+            {
+                RequestQuit("the perf rounds are done");
+            }
 
             // After the measurement: the dump is a tool's view, not part of the game's frame.
             _dump?.AfterFrame(_world, WindowRect());
@@ -347,6 +387,8 @@ internal sealed class DesktopApp : IDisposable
     /// <summary>After the last frame: the screenshot, the last object dump, the report. A file asked for and not written fails the run.</summary>
     private int Finish()
     {
+        // The settled frames end here: the screenshot's extra frame is not theirs.
+        _perf?.Finish();
         var code = ExitCodes.Ok;
         if (_options.ScreenshotPath is { } shot && SaveScreenshot(shot) is { } shotFailure)
         {
@@ -364,6 +406,7 @@ internal sealed class DesktopApp : IDisposable
         {
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             Console.Out.Write(_perf.Report(peak));
+            Console.Out.Write(_tour?.Report() ?? "");
             Console.Out.Flush();
         }
 
@@ -402,6 +445,12 @@ internal sealed class DesktopApp : IDisposable
     {
         var p = _window.Position;
         return new RectangleF(p.X, p.Y, _window.Width, _window.Height);
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return DateTime.Now - self.StartTime;
     }
 
     private static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;

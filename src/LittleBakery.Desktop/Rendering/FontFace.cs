@@ -71,7 +71,19 @@ internal sealed class FontFace : IGlyphMetrics, IDisposable
 
         // Glyphs drawn close to their own size: plain bilinear stays crisp and never bleeds neighbours.
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return new FontFace(font, owned: true);
+        var face = new FontFace(font, owned: true);
+
+        // Only the atlas is drawn from; the glyph images raylib keeps beside it are not needed again.
+        unsafe
+        {
+            for (var i = 0; i < font.GlyphCount; i++)
+            {
+                Raylib.UnloadImage(font.Glyphs[i].Image);
+                font.Glyphs[i].Image = default;
+            }
+        }
+
+        return face;
     }
 
     /// <summary>Raylib's built-in font, for when the shipped one cannot be loaded.</summary>

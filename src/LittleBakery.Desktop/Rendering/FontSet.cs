@@ -7,7 +7,9 @@ namespace LittleBakery.Desktop.Rendering;
 /// <summary>
 /// The shipped font in both weights at a ladder of pixel sizes, each rasterised the first time
 /// text of about that size is drawn. Text is drawn from the nearest size at or above the one asked
-/// for, so it is never blown up and never shrunk by more than a few percent.
+/// for, so it is never blown up and never shrunk by more than a few percent. The atlases hold the
+/// plain letters and whatever accented ones the game's texts have shown so far (<see cref="Cover"/>):
+/// most texts need none, and every one of them would double a large atlas.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -21,6 +23,8 @@ internal sealed class FontSet : IDisposable
     private readonly ILog _log;
     private FontFace? _builtIn;
     private bool _reportedMissing;
+    private readonly HashSet<int> _shown = [];
+    private HashSet<int>? _offered;
 
     public FontSet(ILog log, string? boldPath = null, string? regularPath = null)
     {
@@ -52,7 +56,7 @@ internal sealed class FontSet : IDisposable
         }
 
         var path = bold ? _boldPath : _regularPath;
-        var codepoints = bold ? (_boldCodepoints ??= CoveredBy(path)) : (_regularCodepoints ??= CoveredBy(path));
+        var codepoints = bold ? (_boldCodepoints ??= Loaded(CoveredBy(path))) : (_regularCodepoints ??= Loaded(CoveredBy(path)));
         var loaded = FontFace.Load(path, _sizes[slot], codepoints);
         if (loaded is null)
         {
@@ -69,7 +73,44 @@ internal sealed class FontSet : IDisposable
         return loaded;
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Makes sure the atlases hold every letter of a text about to be drawn; a letter beyond the plain ones
+    /// seen for the first time makes them again, with it.
+    /// </summary>
+    public void Cover(string text)
+    {
+        var added = false;
+        var i = 0;
+        while (i < text.Length)
+        {
+            var cp = TextLayout.NextCodepoint(text, ref i);
+            if (cp < 0x7F || _shown.Contains(cp))
+            {
+                continue;
+            }
+
+            _offered ??= [.. GameCodepoints()];
+            if (_offered.Contains(cp))
+            {
+                _shown.Add(cp);
+                added = true;
+            }
+        }
+
+        if (added)
+        {
+            DropFaces();
+            _boldCodepoints = null;
+            _regularCodepoints = null;
+        }
+    }
+
+    public void Dispose() => DropFaces();
+
+    // The plain letters always, others once shown.
+    private int[] Loaded(int[] covered) => Array.FindAll(covered, cp => cp < 0x7F || _shown.Contains(cp));
+
+    private void DropFaces()
     {
         foreach (var f in _bold)
         {
@@ -81,7 +122,10 @@ internal sealed class FontSet : IDisposable
             f?.Dispose();
         }
 
+        Array.Clear(_bold);
+        Array.Clear(_regular);
         _builtIn?.Dispose();
+        _builtIn = null;
     }
 
     /// <summary>The game's code points that the font really has, so a missing letter falls back to '?' and not to nothing.</summary>

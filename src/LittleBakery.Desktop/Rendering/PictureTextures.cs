@@ -9,20 +9,33 @@ namespace LittleBakery.Desktop.Rendering;
 /// A texture for every picture the game draws, painted the first time its sprite shows up. The
 /// pictures new in a frame are painted together on worker threads and uploaded here on the main
 /// thread (GL calls anywhere else crash). A sprite without a recipe is drawn as a pink placeholder
-/// and named in the log once.
+/// and named in the log once. Textures a left scene no longer needs are given back
+/// (<see cref="ReleaseAllBut"/>) and painted again should they show up again.
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
+    private readonly Func<PixelImage, Texture2D> _upload;
+    private readonly Action<Texture2D> _unload;
     private readonly SpriteRegistry _sprites;
     private readonly PictureLibrary _library;
     private readonly PicturePainter _painter;
     private readonly ILog _log;
     private readonly List<int> _newIds = [];
     private readonly List<PictureRecipe> _newRecipes = [];
+    private readonly List<(string Sheet, string Name)> _newNames = [];
+    private readonly PictureCache? _cache;
+    private readonly string _version;
     private Entry[] _entries = new Entry[256];
 
-    public PictureTextures(SpriteRegistry sprites, PictureLibrary library, PicturePainter painter, ILog log)
+    /// <param name="upload">Makes a texture of painted pixels (raylib's by default; tests count instead).</param>
+    /// <param name="unload">Gives a texture back.</param>
+    /// <param name="cache">Pictures painted in earlier runs (or scenes) of this art <paramref name="version"/>; null paints every time.</param>
+    public PictureTextures(SpriteRegistry sprites, PictureLibrary library, PicturePainter painter, ILog log, PictureCache? cache = null, string version = "", Func<PixelImage, Texture2D>? upload = null, Action<Texture2D>? unload = null)
     {
+        _cache = cache;
+        _version = version;
+        _upload = upload ?? Upload;
+        _unload = unload ?? Raylib.UnloadTexture;
         _sprites = sprites;
         _library = library;
         _painter = painter;
@@ -52,10 +65,12 @@ internal sealed class PictureTextures : IDisposable
                 {
                     if (_entries[id].State == PictureState.Ready)
                     {
-                        Raylib.UnloadTexture(_entries[id].Texture);
+                        _unload(_entries[id].Texture);
+                        Count--;
                     }
 
-                    _entries[id] = new Entry(PictureState.Ready, Upload(pixels!), version);
+                    _entries[id] = new Entry(PictureState.Ready, _upload(pixels!), version);
+                    Count++;
                 }
 
                 continue;
@@ -84,14 +99,50 @@ internal sealed class PictureTextures : IDisposable
             return;
         }
 
-        var images = _painter.PaintMany(_newRecipes);
+        // Reading a cached picture costs a fraction of painting it; both run on worker threads.
         for (var i = 0; i < _newIds.Count; i++)
         {
-            _entries[_newIds[i]] = new Entry(PictureState.Ready, Upload(images[i]), 0);
+            var sprite = _sprites.ById(_newIds[i])!;
+            _newNames.Add((sprite.Sheet, sprite.Name));
+        }
+
+        var images = _painter.PaintMany(_newNames, _newRecipes, _cache, _version);
+        for (var i = 0; i < _newIds.Count; i++)
+        {
+            MakeReady(_newIds[i], images[i]);
         }
 
         _newIds.Clear();
         _newRecipes.Clear();
+        _newNames.Clear();
+    }
+
+    // The pixels go as soon as the texture holds them: only the texture stays.
+    private void MakeReady(int id, PixelImage pixels)
+    {
+        _entries[id] = new Entry(PictureState.Ready, _upload(pixels), 0);
+        Count++;
+    }
+
+    /// <summary>Textures held now.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>Gives back every texture whose sprite is not in <paramref name="keep"/>; tells how many went.</summary>
+    public int ReleaseAllBut(IReadOnlySet<int> keep)
+    {
+        var released = 0;
+        for (var id = 0; id < _entries.Length; id++)
+        {
+            if (_entries[id].State == PictureState.Ready && !keep.Contains(id))
+            {
+                _unload(_entries[id].Texture);
+                _entries[id] = default;
+                released++;
+            }
+        }
+
+        Count -= released;
+        return released;
     }
 
     /// <summary>The texture of a prepared sprite; false for one without a picture.</summary>
@@ -113,11 +164,13 @@ internal sealed class PictureTextures : IDisposable
         {
             if (_entries[i].State == PictureState.Ready)
             {
-                Raylib.UnloadTexture(_entries[i].Texture);
+                _unload(_entries[i].Texture);
             }
 
             _entries[i] = default;
         }
+
+        Count = 0;
     }
 
     private static unsafe Texture2D Upload(PixelImage pixels)

@@ -33,6 +33,7 @@ internal sealed class TextDrawer
         }
 
         var frame = new TextFrame(command.TopLeft, across / boxWidth, down / boxHeight, boxWidth, boxHeight);
+        _fonts.Cover(text);
         var face = _fonts.Get(command.Bold, command.FontPixels);
         _layout.Layout(text, face, command.FontPixels, boxWidth);
 

@@ -24,21 +24,57 @@ internal sealed class Lifecycle
             return;
         }
 
-        foreach (var c in obj.Components.ToArray())
+        // A hook may add or remove components, so the list is walked as it was; the copy is reused.
+        var (copy, start, count) = TakeComponents(obj);
+        for (var i = start; i < start + count; i++)
         {
-            Wake(c);
+            Wake(copy[i]);
         }
+
+        ReturnComponents(start, count);
     }
 
     public void OnObjectDeactivated(SceneObject obj)
     {
-        foreach (var c in obj.Components.ToArray())
+        var (copy, start, count) = TakeComponents(obj);
+        for (var i = start; i < start + count; i++)
         {
-            Sleep(c);
+            Sleep(copy[i]);
 
             // A deactivated object's sequences end, as a switched-off object does nothing.
-            _world.Scheduler.StopAll(c, withCalls: false);
+            _world.Scheduler.StopAll(copy[i], withCalls: false);
         }
+
+        ReturnComponents(start, count);
+    }
+
+    // Switching objects on and off happens every few frames in steady scenes (blinks, hints), and hooks can
+    // switch further objects (nested calls), so the copies stack up in one growing buffer.
+    private Component[] _activationCopies = new Component[64];
+    private int _activationTop;
+
+    private (Component[] Copy, int Start, int Count) TakeComponents(SceneObject obj)
+    {
+        var components = obj.Components;
+        var start = _activationTop;
+        if (start + components.Count > _activationCopies.Length)
+        {
+            Array.Resize(ref _activationCopies, Math.Max(_activationCopies.Length * 2, start + components.Count));
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            _activationCopies[start + i] = components[i];
+        }
+
+        _activationTop = start + components.Count;
+        return (_activationCopies, start, components.Count);
+    }
+
+    private void ReturnComponents(int start, int count)
+    {
+        Array.Clear(_activationCopies, start, count);
+        _activationTop = start;
     }
 
     public void OnComponentAdded(Component c)

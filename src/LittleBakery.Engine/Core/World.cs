@@ -774,6 +774,9 @@ public sealed class World
 
     internal IEnumerable<Component> LiveComponents => Lifecycle.Live;
 
+    /// <summary>Components that are awake and enabled now (for memory checks over many scene visits).</summary>
+    public int LiveComponentCount => Lifecycle.LiveCount;
+
     /// <summary>Screen point (pixels, origin bottom-left) to world point through the main camera.</summary>
     public Vector2 ScreenToWorld(Vector2 screen) => MainCamera?.ScreenToWorldPoint(screen) ?? screen;
 }

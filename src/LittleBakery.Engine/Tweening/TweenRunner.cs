@@ -54,6 +54,33 @@ public sealed class TweenRunner
     public Tween ValueTo(float from, float to, float time, Action<float> onValue, float delay = 0f, Ease ease = Ease.Linear, Action? onComplete = null, SceneObject? owner = null) =>
         Add(new Tween(owner, TweenProperty.Value) { From = new Vector3(from, 0, 0), HasFrom = true, To = new Vector3(to, 0, 0), Duration = time, Delay = delay, Ease = ease, OnValue = onValue, OnComplete = onComplete });
 
+    /// <summary>
+    /// A move like <see cref="MoveTo"/> that reuses a finished move of the same object instead of making a
+    /// new tween, for things that move again and again (a hint hand), so steady frames allocate nothing.
+    /// A tween still running or not yet let go by the runner is left alone and a new one is made.
+    /// </summary>
+    public Tween MoveAgain(Tween? finished, SceneObject target, Vector3 position, float time, float delay = 0f, Ease ease = Ease.EaseOutQuad, Action? onComplete = null, bool isLocal = false)
+    {
+        var property = isLocal ? TweenProperty.LocalPosition : TweenProperty.Position;
+        if (finished is null || finished.IsRunning || finished.Target != target || finished.Property != property
+            || _tweens.Contains(finished) || _added.Contains(finished))
+        {
+            return MoveTo(target, position, time, delay, ease, onComplete, isLocal);
+        }
+
+        finished.To = position;
+        finished.Duration = time;
+        finished.Delay = delay;
+        finished.Ease = ease;
+        finished.OnComplete = onComplete;
+        finished.HasFrom = false;
+        finished.Begun = false;
+        finished.Loop = TweenLoop.None;
+        finished.Name = null;
+        finished.IsRunning = true;
+        return Add(finished);
+    }
+
     /// <summary>Moves the object along a Catmull-Rom path through the points (world space).</summary>
     public Tween MoveAlongPath(SceneObject target, Vector3[] points, float time, float delay = 0f, Ease ease = Ease.Linear, Action? onComplete = null, bool orientToPath = false) =>
         Add(new Tween(target, TweenProperty.Path) { PathPoints = points, Duration = time, Delay = delay, Ease = ease, OnComplete = onComplete, OrientToPath = orientToPath });

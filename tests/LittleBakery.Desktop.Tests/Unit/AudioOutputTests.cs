@@ -219,6 +219,29 @@ public sealed class AudioOutputTests : IDisposable
         Assert.Equal(1, Voice(0).Plays);
     }
 
+    [Fact]
+    public void After_a_scene_change_only_the_sounds_a_source_still_holds_stay_on_the_device()
+    {
+        var kept = Source(FixtureSounds.FixtureChime);
+        var left = Source(FixtureSounds.ButtonClick);
+        kept.Play();
+        left.Play();
+        Frame();
+        Assert.Equal(2, _device.Loaded);
+
+        _host.World.Destroy(left.Object);
+        Frame();
+        _device.FinishAll();
+
+        Assert.Equal(1, _output.ReleaseUnused(_host.World.Audio));
+        Assert.Equal(1, _device.Loaded);
+
+        // A sound given back is loaded again when it is wanted again.
+        Source(FixtureSounds.ButtonClick).Play();
+        Frame();
+        Assert.Equal(2, _device.Loaded);
+    }
+
     private AudioSource Source(string clip)
     {
         var source = _host.World.CreateObject("Speaker").AddComponent<AudioSource>();

@@ -48,4 +48,28 @@ public sealed class PerfRecorderTests
             ],
             lines);
     }
+
+    [Fact]
+    public void The_floor_and_cpu_lines_read_the_settled_frames_against_the_empty_frame()
+    {
+        // The CPU clock advances 8 ms a frame during warm-up and 12 ms a frame once settled.
+        var cpu = 0.0;
+        var perf = new PerfRecorder(() => cpu) { Floor = new FloorMeasurement(DrawMsP50: 2, CpuMsPerFrame: 6), FirstFrameMs = 431.6 };
+        for (var i = 0; i < PerfRecorder.WarmUpFrames + 10; i++)
+        {
+            cpu += i < PerfRecorder.WarmUpFrames ? 8 : 12;
+            perf.Record(1, 5, allocatedBytes: 0);
+        }
+
+        perf.Finish();
+        var lines = perf.Report(100).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(12, perf.CpuMsPerFrame, 6);
+        Assert.Contains("cpu_ms_per_frame: 12.000", lines);
+        Assert.Contains("floor_draw_ms_p50: 2.000", lines);
+        Assert.Contains("floor_cpu_ms_per_frame: 6.000", lines);
+        Assert.Contains("draw_p50_to_floor: 2.50", lines);
+        Assert.Contains("cpu_to_floor: 2.00", lines);
+        Assert.Contains("first_frame_ms: 432", lines);
+    }
 }

@@ -14,6 +14,8 @@ public sealed class _HandPointer : Component
 {
     public const float FadeSeconds = 0.3f;
 
+    private Tween? _move;
+
     public SpriteRenderer? Picture => GetComponent<SpriteRenderer>();
 
     public float Alpha => Picture?.Alpha ?? 0f;
@@ -33,7 +35,9 @@ public sealed class _HandPointer : Component
         World.Tweens.Stop(Object, TweenProperty.Position);
 
         // The hand keeps its own depth, so it stays in front of what it points at.
-        return World.Tweens.MoveTo(Object, position with { Z = Object.Position.Z }, time, delay, Ease.EaseInOutSine, onComplete);
+        // The hand moves again and again while a hint shows: its last move is reused once finished.
+        _move = World.Tweens.MoveAgain(_move, Object, position with { Z = Object.Position.Z }, time, delay, Ease.EaseInOutSine, onComplete);
+        return _move;
     }
 
     /// <summary>Puts the fingertip on a point at once.</summary>
