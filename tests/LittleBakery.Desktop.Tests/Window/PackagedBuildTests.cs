@@ -87,8 +87,12 @@ public sealed class PackagedBuildTests(DisplayServer display, PackagedBuild buil
         Sh(environment, Path.Combine(local, "lib", "little-bakery", "uninstall.sh"));
 
         // Everything it put there is gone; everything else is as it was, and the saved game as the game left it.
-        var after = Tree(home.Path).Where(p => !p.StartsWith(Path.Combine(".local", "share", "little-bakery") + "/", StringComparison.Ordinal)).ToHashSet();
-        var beforeOutsideData = before.Where(p => !p.StartsWith(Path.Combine(".local", "share", "little-bakery") + "/", StringComparison.Ordinal)).ToHashSet();
+        // The game's own folders (its saves, and the picture cache it fills as it runs) are the game's, not the installer's.
+        static bool GamesOwn(string p) =>
+            p.StartsWith(Path.Combine(".local", "share", "little-bakery") + "/", StringComparison.Ordinal)
+            || p == ".cache" || p.StartsWith(Path.Combine(".cache", "little-bakery"), StringComparison.Ordinal);
+        var after = Tree(home.Path).Where(p => !GamesOwn(p)).ToHashSet();
+        var beforeOutsideData = before.Where(p => !GamesOwn(p)).ToHashSet();
         Assert.Equal(beforeOutsideData.Order(), after.Order());
         Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "settings.json")));
         Assert.Contains("\"Data1\"", saved, StringComparison.Ordinal);

@@ -107,6 +107,9 @@ public static class PlaySceneKit
         AdsObject.Create(world);
 
         var canvas = UiBuilder.Canvas(world);
+
+        // No advert strip over play, also when a play scene is the first one shown.
+        canvas.AddComponent<Ads.HidebannerAd>();
         var menuManager = canvas.AddComponent<MenuManager>();
         var popUps = PopUpFrameBuilder.Container(world, canvas);
         var shop = ShopPopUp.Build(world, popUps);
