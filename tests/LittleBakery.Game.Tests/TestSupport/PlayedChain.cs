@@ -45,9 +45,14 @@ internal sealed class PlayedChain
     public string? Saved(string key) => Store.HasKey(key) ? Store.GetString(key, "") : null;
 
     /// <summary>A device that never ran the game, started at its intro and run until home is ready for a tap.</summary>
-    public static PlayedChain FreshInstall(int seed = 1)
+    public static PlayedChain FreshInstall(int seed = 1) => Started(new MemorySettingsStore(), seed);
+
+    /// <summary>A device whose store holds these records, started at its intro and run until home is ready for a tap.</summary>
+    public static PlayedChain Returning(params (string Key, object Value)[] saved) =>
+        Started(new MemorySettingsStore(saved.Select(s => KeyValuePair.Create(s.Key, s.Value))), 1);
+
+    private static PlayedChain Started(MemorySettingsStore store, int seed)
     {
-        var store = new MemorySettingsStore();
         var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
         GameSetup.Install(host.World);
         host.Start(SceneNames.Intro);
@@ -155,7 +160,8 @@ internal sealed class PlayedChain
 
     public void Bake()
     {
-        Assert.True(PutInAndSwitchOn(), "the oven did not switch on");
+        var oven = World.MainCamera!.GetComponent<MyGameplay03>()!;
+        Assert.True(PutInAndSwitchOn(), $"the oven did not switch on (at {oven.NextPositionNo}, {Data.PreostaliBrojUpotrebaPeci} uses left, the switch under {World.Input.UiHit(Host.ScreenCenterOf(BakingScene.SwitchName))?.Name})");
         SwitchOffInTheGreen();
     }
 
@@ -219,6 +225,26 @@ internal sealed class PlayedChain
         RunUntilScene(SceneNames.CustomerScene, 8f);
         Assert.True(Host.RunUntil(() => Data.SelectedLevelCustomersServed == served + 1, 10f), "the cake was not judged");
         Host.RunFor(3f);
+    }
+
+    /// <summary>The repair pop-up's video button, once the pop-up has let go of the input; the card watched to its end.</summary>
+    public void RepairTheOvenByVideo()
+    {
+        Assert.True(Host.Get(BakingPopUps.RepairName).GetComponent<Game.Shell.PopUps.GameMenu>() is { IsOpen: true }, "the repair pop-up did not open");
+        Assert.True(Host.RunUntil(() => Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is not { BlocksRaycasts: true }, 3f), "the repair pop-up kept the input blocked");
+        RewardedCards.TapAndWatch(Host, $"{BakingPopUps.RepairName}/AnimationHolder/Body/{BakingPopUps.ButtonVideo}");
+    }
+
+    /// <summary>The repair pop-up answered by paying; the price is taken from the coins and the tray waits on the counter again.</summary>
+    public void RepairTheOvenByPaying()
+    {
+        var popUp = Host.Get(BakingPopUps.RepairName).GetComponent<Game.Shell.PopUps.GameMenu>()!;
+        var oven = World.MainCamera!.GetComponent<MyGameplay03>()!;
+        Assert.True(Host.RunUntil(() => popUp.IsOpen, 4f), $"the repair pop-up did not open (uses {Data.PreostaliBrojUpotrebaPeci}, started {oven.bStartGame}, paused {oven.bPause}, at {oven.NextPositionNo}, shown {popUp.Object.ActiveInHierarchy}, GP3 {Saved(SaveKeys.GP3)})");
+        Assert.True(Host.RunUntil(() => Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is not { BlocksRaycasts: true }, 3f), "the repair pop-up kept the input blocked");
+        Host.Tap($"{BakingPopUps.RepairName}/AnimationHolder/Body/{BakingPopUps.ButtonPay}");
+        Assert.True(Host.RunUntil(() => !popUp.IsOpen, 3f), "the repair pop-up stayed open after paying");
+        Host.RunFor(1f);
     }
 
     public bool LevelCompleteShown => Host.Get(CustomerSceneLevelComplete.Name).ActiveSelf;
