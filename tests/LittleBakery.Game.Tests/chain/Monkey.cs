@@ -26,7 +26,7 @@ internal sealed class Monkey
 
     private readonly Random _random;
     private readonly int _seed;
-    private readonly MemorySettingsStore _store = new();
+    private readonly MemorySettingsStore _store;
     private readonly Queue<string> _lastInputs = new();
     private int[] _stars = [];
     private int _errorsSeen;
@@ -34,11 +34,24 @@ internal sealed class Monkey
     private string _scene = "";
     private HeadlessHost _host = null!;
 
+    /// <summary>From a fresh install's intro.</summary>
     public Monkey(int seed)
     {
         _seed = seed;
         _random = new Random(seed);
+        _store = new MemorySettingsStore();
         StartGame();
+    }
+
+    /// <summary>Let loose where a played game stands (a scene the monkey would seldom reach by chance).</summary>
+    public Monkey(int seed, TestSupport.PlayedChain played)
+    {
+        _seed = seed;
+        _random = new Random(seed);
+        _store = played.Store;
+        _host = played.Host;
+        _errorsSeen = _host.Log.Errors.Count();
+        Check();
     }
 
     /// <summary>The scenes the monkey has been in, with the frames spent in each.</summary>
@@ -184,10 +197,12 @@ internal sealed class Monkey
             }
 
             _stars = stars;
-            if (GameDataManager.Of(world).Instance is { } data && data.LastLevel != stars.Length)
-            {
-                Fail($"LastLevel {data.LastLevel} but {stars.Length} levels unlocked");
-            }
+        }
+
+        // Once the progress is read (the splash or the map reads it), the newest level is the count of unlocked ones.
+        if (GameDataManager.Of(world).Instance is { LevelProgressList.Count: > 0 } data && data.LastLevel != data.LevelProgressList.Count)
+        {
+            Fail($"LastLevel {data.LastLevel} but {data.LevelProgressList.Count} levels unlocked");
         }
 
         var pending = _LevelTransition.Instance(world)?.RequestedScene is not null || HouseAdverts.Of(world)?.ShownCard is not null;
