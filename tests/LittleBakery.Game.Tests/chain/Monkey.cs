@@ -13,7 +13,7 @@ using LittleBakery.Game.State;
 namespace LittleBakery.Game.Tests.Chain;
 
 /// <summary>
-/// A child let loose on the game: seeded random taps, drags and back presses at screen points, with the
+/// A child let loose on the game: seeded random taps, drags, two-finger pinches and back presses at screen points, with the
 /// game's rules checked after every frame. A quit starts the game again on the same store, as a child reopening it.
 /// </summary>
 internal sealed class Monkey
@@ -102,7 +102,7 @@ internal sealed class Monkey
             Tap(button, "tap on a button");
             frames += 2;
         }
-        else if (kind < 97)
+        else if (kind < 93)
         {
             var (from, to, steps) = (Anywhere(), Anywhere(), _random.Next(2, 40));
             Note(string.Create(CultureInfo.InvariantCulture, $"drag {from.X:0},{from.Y:0} -> {to.X:0},{to.Y:0} in {steps}"));
@@ -114,6 +114,34 @@ internal sealed class Monkey
             }
 
             Input(() => _host.World.Input.InjectUp(0, to));
+            frames += steps + 2;
+        }
+        else if (kind < 97)
+        {
+            var (centre, from, to, turn, steps) = (Anywhere(), 40f + (_random.NextSingle() * 300f), 40f + (_random.NextSingle() * 300f), (_random.NextSingle() * 180f) - 90f, _random.Next(2, 20));
+            Note(string.Create(CultureInfo.InvariantCulture, $"two fingers at {centre.X:0},{centre.Y:0} from {from:0} to {to:0} apart, turning {turn:0} in {steps}"));
+            Vector2 Half(float apart, float degrees) => new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)) * (apart / 2f);
+            Input(() =>
+            {
+                _host.World.Input.InjectDown(0, centre - Half(from, 0f));
+                _host.World.Input.InjectDown(1, centre + Half(from, 0f));
+            });
+            for (var i = 1; i <= steps; i++)
+            {
+                var t = (float)i / steps;
+                var (apart, degrees) = (float.Lerp(from, to, t), turn * t);
+                Input(() =>
+                {
+                    _host.World.Input.InjectMove(0, centre - Half(apart, degrees));
+                    _host.World.Input.InjectMove(1, centre + Half(apart, degrees));
+                });
+            }
+
+            Input(() =>
+            {
+                _host.World.Input.InjectUp(0, centre - Half(to, turn));
+                _host.World.Input.InjectUp(1, centre + Half(to, turn));
+            });
             frames += steps + 2;
         }
         else
