@@ -1,0 +1,273 @@
+using System.Numerics;
+using LittleBakery.Engine.Hosting;
+using LittleBakery.Engine.Storage;
+using LittleBakery.Game.Baking;
+using LittleBakery.Game.Content;
+using LittleBakery.Game.Customers;
+using LittleBakery.Game.Decorating;
+using LittleBakery.Game.Economy;
+using LittleBakery.Game.Economy.Daily;
+using LittleBakery.Game.Map;
+using LittleBakery.Game.Mixing;
+using LittleBakery.Game.State;
+using LittleBakery.Game.Tests.Decorating;
+using LittleBakery.Game.Tests.Mixing;
+using LittleBakery.Game.Tray;
+
+namespace LittleBakery.Game.Tests.TestSupport;
+
+/// <summary>
+/// The game a child plays, step by step through the real scenes and touches at screen points: no serve
+/// button, no scene loaded by hand. Each step waits for the scene it needs and ends when the next is asked for.
+/// </summary>
+internal sealed class PlayedChain
+{
+    private const string OrderButton = "Canvas/" + OrderWindow.Name + "/" + OrderWindow.ButtonName;
+
+    private PlayedChain(HeadlessHost host, MemorySettingsStore store)
+    {
+        Host = host;
+        Store = store;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public MemorySettingsStore Store { get; }
+
+    public Engine.Core.World World => Host.World;
+
+    public GameDataManager Data => GameDataManager.Of(World).Instance!;
+
+    public int Coins => GameShop.Of(World).Coins;
+
+    public string Scene => World.CurrentSceneName;
+
+    public string? Saved(string key) => Store.HasKey(key) ? Store.GetString(key, "") : null;
+
+    /// <summary>A device that never ran the game, started at its intro and run until home is ready for a tap.</summary>
+    public static PlayedChain FreshInstall(int seed = 1) => Started(new MemorySettingsStore(), seed);
+
+    /// <summary>A device whose store holds these records, started at its intro and run until home is ready for a tap.</summary>
+    public static PlayedChain Returning(params (string Key, object Value)[] saved) =>
+        Started(new MemorySettingsStore(saved.Select(s => KeyValuePair.Create(s.Key, s.Value))), 1);
+
+    private static PlayedChain Started(MemorySettingsStore store, int seed)
+    {
+        var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
+        GameSetup.Install(host.World);
+        host.Start(SceneNames.Intro);
+        var chain = new PlayedChain(host, store);
+        chain.RunUntilScene(SceneNames.MainScene, 15f);
+        host.RunFor(6.2f);
+        return chain;
+    }
+
+    public void RunUntilScene(string scene, float timeout) =>
+        Assert.True(Host.RunUntil(() => Scene == scene, timeout), $"still in '{Scene}' instead of '{scene}'");
+
+    /// <summary>The daily reward, when home shows it, collected by its button.</summary>
+    public void CollectTheDailyReward()
+    {
+        if (World.Find(RewardsDaily.PopUpName)?.GetComponent<Game.Shell.PopUps.GameMenu>() is not { IsOpen: true } reward)
+        {
+            return;
+        }
+
+        Host.Tap(RewardsDaily.ButtonCollectName);
+        Assert.True(Host.RunUntil(() => !reward.IsOpen, 10f), "the daily reward stayed open");
+        Host.RunFor(1.5f);
+    }
+
+    /// <summary>From home: play, then the level's button on the map; ends with the customer's bubble shown.</summary>
+    public void ChooseLevel(int level)
+    {
+        Host.Tap(MainSceneContent.ButtonPlay);
+        RunUntilScene(SceneNames.MapScene, 5f);
+        Host.RunFor(2f);
+        Host.Tap(MapLevels.ButtonName(level));
+        RunUntilScene(SceneNames.CustomerScene, 20f);
+        Assert.Equal(level, Data.SelectedLevel);
+        WaitForCustomer();
+    }
+
+    public void WaitForCustomer() =>
+        Assert.True(Host.RunUntil(() => Host.Get(CustomerSceneBubble.Name).ActiveInHierarchy, 8f), "no order bubble");
+
+    /// <summary>The bubble's accept, once the order has been read out; ends in the mixing scene.</summary>
+    public void AcceptOrder()
+    {
+        Host.RunFor(2.5f);
+        Host.Tap(CustomerSceneBubble.ButtonAccept);
+        RunUntilScene(SceneNames.Gameplay1, 5f);
+    }
+
+    /// <summary>All seven ingredients dragged into the bowl and seven circuits stirred; ends in the pouring scene.</summary>
+    public void MixABatter()
+    {
+        var run = MixingRun.Attach(Host, Store);
+        run.RunUntilStarted();
+        foreach (var kind in Enum.GetValues<Ingredients>())
+        {
+            Assert.True(Host.RunUntil(() => _Ingredient.Of(World).bEnableMove && BarIngredient.Of(World).bButtonEnabled, 8f), $"{kind} could not be taken");
+            run.DragIngredientToBowl(kind);
+            Assert.True(Host.RunUntil(() => run.Scene.NextIngerdientNo > (int)kind, 1f), $"{kind} did not land in the bowl");
+        }
+
+        run.WaitForSpoon();
+        for (var circuit = 1; circuit <= 7; circuit++)
+        {
+            run.Stir(circuit == 1 ? 1.1f : 1f);
+            Assert.Equal(MyGameplay01.StirStep + circuit, run.Scene.NextIngerdientNo);
+        }
+
+        RunUntilScene(SceneNames.Gameplay2a, 6f);
+    }
+
+    /// <summary>The bowl picked up and held tipped over the tin until the baking scene comes.</summary>
+    public void Pour()
+    {
+        var tray = World.MainCamera!.GetComponent<MyGameplay02a>()!;
+        Assert.True(Host.RunUntil(() => tray.bEnableBowl, 5f), "the bowl never became movable");
+        var bowl = Host.Get(TrayScene.BowlName).GetComponent<CakeBowl>()!;
+        Host.Press(ScreenOf(bowl.Object.Position));
+        Host.MoveTo(ScreenOf(new Vector3(TrayScene.MoldAt.X - 4f, 1.3f, 0f)));
+        RunUntilScene(SceneNames.Gameplay3, 16f);
+        Host.Release(ScreenOf(Vector3.Zero));
+        Host.Step();
+    }
+
+    /// <summary>The tray carried into the oven and the oven switched on; true when it bakes, false when the repair pop-up came.</summary>
+    public bool PutInAndSwitchOn()
+    {
+        var oven = World.MainCamera!.GetComponent<MyGameplay03>()!;
+        var tepsija = Host.Get(BakingScene.TrayName).GetComponent<_Tepsija>()!;
+        var from = ScreenOf(tepsija.Object.Position + new Vector3(0f, 0.3f, 0f));
+        Assert.True(Host.RunUntil(() => oven.bStartGame && !oven.bPause && oven.bEnableCake && World.Input.UiHit(from) is null, 6f), "the tray never became movable");
+        Host.Drag(from, ScreenOf(BakingScene.CakePosition), steps: 12);
+        Assert.True(Host.RunUntil(() => oven.NextPositionNo == 1, 2f), "the tray never reached its place in the oven");
+        Host.TapAt(Host.ScreenCenterOf(BakingScene.SwitchName));
+        return oven.NextPositionNo == 2;
+    }
+
+    /// <summary>The oven switched off once the needle is well in the green; ends in the decorating scene.</summary>
+    public void SwitchOffInTheGreen()
+    {
+        var oven = World.MainCamera!.GetComponent<MyGameplay03>()!;
+        Assert.True(Host.RunUntil(() => oven.bakingTime > 5f, 8f), "the gauge did not run");
+        Host.TapAt(Host.ScreenCenterOf(BakingScene.SwitchName));
+        RunUntilScene(SceneNames.Gameplay4, 6f);
+    }
+
+    public void Bake()
+    {
+        var oven = World.MainCamera!.GetComponent<MyGameplay03>()!;
+        Assert.True(PutInAndSwitchOn(), $"the oven did not switch on (at {oven.NextPositionNo}, {Data.PreostaliBrojUpotrebaPeci} uses left, the switch under {World.Input.UiHit(Host.ScreenCenterOf(BakingScene.SwitchName))?.Name})");
+        SwitchOffInTheGreen();
+    }
+
+    /// <summary>The decorating tutorial followed phase by phase, with the touch each phase asks for; ends with the finish pressed.</summary>
+    public void DecorateTheTutorialCake()
+    {
+        var run = DecoratingRun.Attach(Host, Store);
+        Assert.True(Host.RunUntil(() => run.Scene.bStartGame && run.MenuShows(1), 6f), "the base menu was not built");
+        (int Phase, string Touch)[] asked = [(1, "order"), (4, "m1_01"), (6, "menu2"), (8, "m2_02"), (10, "menu4"), (12, "m4_04"), (14, "finish")];
+        foreach (var (phase, touch) in asked)
+        {
+            Assert.True(Host.RunUntil(() => MyGameplay04.Of(World).TutorialPhase == phase, 12f), $"phase {MyGameplay04.Of(World).TutorialPhase}, not {phase}");
+            switch (touch)
+            {
+                case "order":
+                    Host.Tap(OrderButton);
+                    Assert.True(Host.RunUntil(() => Host.Get(OrderWindow.WindowName).ActiveInHierarchy, 1f), "the order window did not open");
+                    Host.RunFor(3.2f);
+                    Host.Tap(OrderButton);
+                    break;
+                case "menu2" or "menu4":
+                    Host.Tap(DecoratingMenu.Name + "/" + DecoratingMenu.CategoryButtonName(touch[^1] - '0'));
+                    break;
+                case "finish":
+                    Host.Tap(DecoratingScene.FinishName);
+                    break;
+                default:
+                    run.TapItem(touch);
+                    break;
+            }
+
+            Assert.True(Host.RunUntil(() => MyGameplay04.Of(World).TutorialPhase >= phase + 1, 3f), $"phase {phase} did not take {touch}");
+            Host.RunFor(1.1f);
+        }
+    }
+
+    /// <summary>A cake of these items (an order string), each from its own menu, then finished; ends with the finish pressed.</summary>
+    public void DecorateWith(string items)
+    {
+        var run = DecoratingRun.Attach(Host, Store);
+        Assert.True(Host.RunUntil(() => run.Scene.bStartGame && run.MenuShows(1), 6f), "the base menu was not built");
+        Host.RunFor(0.6f);
+        foreach (var item in OrderString.Items(items))
+        {
+            var menu = item[1] - '0';
+            if (run.Scene.SelectedMenu != menu)
+            {
+                run.OpenMenu(menu);
+            }
+
+            run.TapItem(item);
+        }
+
+        Host.Tap(DecoratingScene.FinishName);
+    }
+
+    /// <summary>Back with the customer after the finish, until the cake is judged and paid.</summary>
+    public void WaitUntilPaid()
+    {
+        var served = Data.SelectedLevelCustomersServed;
+        RunUntilScene(SceneNames.CustomerScene, 8f);
+        Assert.True(Host.RunUntil(() => Data.SelectedLevelCustomersServed == served + 1, 10f), "the cake was not judged");
+        Host.RunFor(3f);
+    }
+
+    /// <summary>The repair pop-up's video button, once the pop-up has let go of the input; the card watched to its end.</summary>
+    public void RepairTheOvenByVideo()
+    {
+        Assert.True(Host.Get(BakingPopUps.RepairName).GetComponent<Game.Shell.PopUps.GameMenu>() is { IsOpen: true }, "the repair pop-up did not open");
+        Assert.True(Host.RunUntil(() => Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is not { BlocksRaycasts: true }, 3f), "the repair pop-up kept the input blocked");
+        RewardedCards.TapAndWatch(Host, $"{BakingPopUps.RepairName}/AnimationHolder/Body/{BakingPopUps.ButtonVideo}");
+    }
+
+    /// <summary>The repair pop-up answered by paying; the price is taken from the coins and the tray waits on the counter again.</summary>
+    public void RepairTheOvenByPaying()
+    {
+        var popUp = Host.Get(BakingPopUps.RepairName).GetComponent<Game.Shell.PopUps.GameMenu>()!;
+        var oven = World.MainCamera!.GetComponent<MyGameplay03>()!;
+        Assert.True(Host.RunUntil(() => popUp.IsOpen, 4f), $"the repair pop-up did not open (uses {Data.PreostaliBrojUpotrebaPeci}, started {oven.bStartGame}, paused {oven.bPause}, at {oven.NextPositionNo}, shown {popUp.Object.ActiveInHierarchy}, GP3 {Saved(SaveKeys.GP3)})");
+        Assert.True(Host.RunUntil(() => Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is not { BlocksRaycasts: true }, 3f), "the repair pop-up kept the input blocked");
+        Host.Tap($"{BakingPopUps.RepairName}/AnimationHolder/Body/{BakingPopUps.ButtonPay}");
+        Assert.True(Host.RunUntil(() => !popUp.IsOpen, 3f), "the repair pop-up stayed open after paying");
+        Host.RunFor(1f);
+    }
+
+    public bool LevelCompleteShown => Host.Get(CustomerSceneLevelComplete.Name).ActiveSelf;
+
+    /// <summary>One customer of a level with no tutorial left: the order taken, the batter, the tin, the oven, the cake as ordered.</summary>
+    public void ServeAsOrdered()
+    {
+        AcceptOrder();
+        var order = Data.CustomerOrder;
+        MixABatter();
+        Pour();
+        Bake();
+        DecorateWith(order);
+        WaitUntilPaid();
+    }
+
+    /// <summary>The level-complete pop-up's home button; ends at home, ready for a tap.</summary>
+    public void GoHome()
+    {
+        Host.Tap(Tests.Customers.CustomerSceneRun.LevelCompletePath + "/" + CustomerSceneLevelComplete.ButtonHome);
+        RunUntilScene(SceneNames.MainScene, 6f);
+        Host.RunFor(6.2f);
+    }
+
+    public Vector2 ScreenOf(Vector3 world) => World.MainCamera!.WorldToScreenPoint(new Vector2(world.X, world.Y));
+}
