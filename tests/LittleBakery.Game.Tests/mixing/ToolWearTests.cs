@@ -151,4 +151,24 @@ public sealed class ToolWearTests
         Assert.False(run.Get(MixingPopUps.SpoonName).ActiveSelf);
         Assert.Equal("", run.Scene.watchVideoPopupName);
     }
+
+    [Fact]
+    public void A_rewarded_card_closed_early_still_brings_a_new_spoon()
+    {
+        var run = MixingRun.Started(level: 6, unlocked: 6, gp1: MixingRun.Gp1(spoon: 0, spoonLevel: 6));
+        Assert.True(run.Host.RunUntil(() => run.IsOpen(MixingPopUps.SpoonName), 2f), "no spoon offered");
+        Assert.True(run.Host.RunUntil(() => Game.Ads.GoogleAdmobManager.Instance(run.World)?.CanShowRewardedAd == true, 5f), "no rewarded card was loaded");
+
+        run.Tap(run.PopUpButton(MixingPopUps.SpoonName, MixingPopUps.ButtonWatch));
+        Assert.True(run.Host.RunUntil(() => Game.Ads.House.HouseAdverts.Of(run.World)?.ShownCard is not null, 2f), "no rewarded card came up");
+        run.Host.RunFor(1f);
+        run.Tap($"{AdvertCards.OverlayName}/{AdvertCards.CardName}/Card/{AdvertCards.CloseName}");
+        run.Host.RunFor(1.5f);
+
+        Assert.Null(Game.Ads.House.HouseAdverts.Of(run.World)?.ShownCard);
+        Assert.Equal(1, run.Data.PolomljenaVarjaca);
+        Assert.Equal(run.Scene.spoon!.NormalSpoon, run.Scene.spoon.spr!.Sprite);
+        Assert.False(run.Get(MixingPopUps.SpoonName).ActiveSelf);
+        Assert.Equal("", run.Scene.watchVideoPopupName);
+    }
 }
