@@ -207,20 +207,5 @@ public sealed class DecoratingTutorialWindowTests(DisplayServer display)
         return reader.ReadToEnd();
     }
 
-    private void Run(string xdotool, string command, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display.Display;
-        start.ArgumentList.Add(command);
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(start)!;
-        var errTask = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {command} failed: {errTask.Result}");
-    }
+    private void Run(string xdotool, string command, params string[] args) => new XTool(display.Display).Run(xdotool, [command, .. args]);
 }

@@ -135,20 +135,5 @@ public sealed class DecoratingWindowTests(DisplayServer display)
 
     private void Run(string xdotool, string command, params string[] args) => Output(xdotool, [command, .. args]);
 
-    private string Output(string xdotool, string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display.Display;
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(start)!;
-        var errTask = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errTask.Result}");
-        return output;
-    }
+    private string Output(string xdotool, string[] args) => new XTool(display.Display).Run(xdotool, args);
 }

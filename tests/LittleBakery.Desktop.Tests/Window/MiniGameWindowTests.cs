@@ -150,19 +150,5 @@ public sealed class MiniGameWindowTests(DisplayServer display)
 
     private static string Y(ObjectDump dump, float y) => ((int)MathF.Round(dump.Window.Y + y)).ToString(CultureInfo.InvariantCulture);
 
-    private void Run(string xdotool, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display.Display;
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(start)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {err.Result}");
-    }
+    private void Run(string xdotool, params string[] args) => new XTool(display.Display).Run(xdotool, args);
 }

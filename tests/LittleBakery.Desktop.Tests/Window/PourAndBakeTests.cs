@@ -108,19 +108,5 @@ public sealed class PourAndBakeTests(DisplayServer display)
     private void Move(string xdotool, ObjectDump dump, float x, float y) =>
         Run(xdotool, "mousemove", ((int)MathF.Round(dump.Window.X + x)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(dump.Window.Y + y)).ToString(CultureInfo.InvariantCulture));
 
-    private void Run(string xdotool, params string[] args)
-    {
-        var start = new ProcessStartInfo(xdotool) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.Environment["DISPLAY"] = display.Display;
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        using var p = Process.Start(start)!;
-        var err = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        p.WaitForExit();
-        Assert.True(p.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {err.Result}");
-    }
+    private void Run(string xdotool, params string[] args) => new XTool(display.Display).Run(xdotool, args);
 }
