@@ -12,9 +12,19 @@ namespace LittleBakery.Game.Tests.TestSupport;
 /// <summary>How a child gets a broken tool or a worn-out oven going again.</summary>
 public enum Mend
 {
+    /// <summary>Paid from the coins the child has.</summary>
     Coins,
+
+    /// <summary>Too few coins: the buy opens the shop, whose video earns the coins; the offer comes back and is paid.</summary>
+    ShopVideoThenCoins,
+
+    /// <summary>The offer's own video.</summary>
     Video,
+
+    /// <summary>Declined, and mended in the wiring mini-game.</summary>
     Wiring,
+
+    /// <summary>Declined, and mended in the heater mini-game.</summary>
     Heater,
 }
 
@@ -25,6 +35,10 @@ public enum Mend
 internal static class PlayedRepairs
 {
     private const string RepairBody = BakingPopUps.RepairName + "/AnimationHolder/Body/";
+    private const string ShopBody = ShopPopUp.Name + "/AnimationHolder/Body/";
+
+    /// <summary>The coins a child comes with to be short for <paramref name="price"/> the given way, or to have plenty.</summary>
+    public static int CoinsFor(Mend way, int price) => way == Mend.ShopVideoThenCoins ? price / 2 : 200;
 
     /// <summary>The mixing scene of a bowl level: the cracked bowl's offer answered, then the batter made as usual.</summary>
     public static void MixWithACrackedBowl(this PlayedChain chain, Mend way)
@@ -68,6 +82,12 @@ internal static class PlayedRepairs
             case Mend.Coins:
                 run.Tap(run.PopUpButton(popUp, MixingPopUps.ButtonBuy));
                 break;
+            case Mend.ShopVideoThenCoins:
+                run.Tap(run.PopUpButton(popUp, MixingPopUps.ButtonBuy));
+                chain.EarnCoinsInTheShop();
+                Assert.True(chain.Host.RunUntil(() => run.IsOpen(popUp), 4f), $"the {popUp} offer did not come back after the shop");
+                run.Tap(run.PopUpButton(popUp, MixingPopUps.ButtonBuy));
+                break;
             case Mend.Video:
                 run.WatchVideo(popUp);
                 break;
@@ -81,7 +101,7 @@ internal static class PlayedRepairs
     /// <summary>
     /// The tray carried in and the oven switched on; when the repair pop-up comes instead, it is answered
     /// the given way and the oven is switched on again (the mini-games bring the child back for a new
-    /// bake). Ends in the decorating scene. True when a repair was needed.
+    /// bake). Ends in the decorating scene. True when the oven needed mending.
     /// </summary>
     public static bool BakeMending(this PlayedChain chain, Mend way)
     {
@@ -91,31 +111,43 @@ internal static class PlayedRepairs
             return false;
         }
 
+        chain.MendTheOven(way);
+        chain.Bake();
+        return true;
+    }
+
+    /// <summary>The open repair pop-up answered the given way; ends with the oven mended in the baking scene.</summary>
+    public static void MendTheOven(this PlayedChain chain, Mend way)
+    {
         switch (way)
         {
             case Mend.Coins:
                 chain.RepairTheOvenByPaying();
                 break;
+            case Mend.ShopVideoThenCoins:
+                chain.RepairTheOvenAfterTheShop();
+                break;
             case Mend.Video:
                 chain.RepairTheOvenByVideo();
                 break;
-            case Mend.Wiring or Mend.Heater:
-                var scene = chain.DeclineTheRepair();
-                Assert.Equal(MiniGameOf(way), scene);
-                if (way == Mend.Wiring)
-                {
-                    chain.RepairTheWiring();
-                }
-                else
-                {
-                    chain.RepairTheHeater();
-                }
-
+            default:
+                Assert.Equal(MiniGameOf(way), chain.DeclineTheRepair());
+                chain.PlayTheMiniGame(way);
                 break;
         }
+    }
 
-        chain.Bake();
-        return true;
+    /// <summary>The mini-game a declined repair has asked for, played through; ends back in the baking scene.</summary>
+    public static void PlayTheMiniGame(this PlayedChain chain, Mend way)
+    {
+        if (way == Mend.Wiring)
+        {
+            chain.RepairTheWiring();
+        }
+        else
+        {
+            chain.RepairTheHeater();
+        }
     }
 
     public static string MiniGameOf(Mend way) => way switch
@@ -124,6 +156,30 @@ internal static class PlayedRepairs
         Mend.Heater => SceneNames.MiniGame2,
         _ => throw new ArgumentOutOfRangeException(nameof(way), way, "only the mini-games are scenes"),
     };
+
+    /// <summary>The repair pop-up's pay with too few coins: the shop's video, the shop closed, and the repair pop-up that comes back paid.</summary>
+    public static void RepairTheOvenAfterTheShop(this PlayedChain chain)
+    {
+        WaitForRepairPopUp(chain);
+        chain.Host.Tap(RepairBody + BakingPopUps.ButtonPay);
+        chain.EarnCoinsInTheShop();
+        chain.RepairTheOvenByPaying();
+    }
+
+    /// <summary>The shop a short purchase opened: its video watched for 50 coins, then closed by its "X".</summary>
+    public static void EarnCoinsInTheShop(this PlayedChain chain)
+    {
+        var shop = chain.Host.Get(ShopPopUp.Name).GetComponent<GameMenu>()!;
+        Assert.True(chain.Host.RunUntil(() => shop.IsOpen && !Blocked(chain), 4f), "too few coins did not open the shop");
+        var coins = chain.Coins;
+        RewardedCards.TapAndWatch(chain.Host, ShopBody + ShopPopUp.ButtonWatchVideo);
+        Assert.Equal(coins + 50, chain.Coins);
+        Assert.True(chain.Host.RunUntil(() => !Blocked(chain), 4f), "the shop kept the input blocked after its video");
+        chain.Host.Tap(ShopBody + "ButtonClose");
+        Assert.True(chain.Host.RunUntil(() => !shop.IsOpen, 4f), "the shop did not close");
+    }
+
+    private static bool Blocked(PlayedChain chain) => chain.Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is { BlocksRaycasts: true };
 
     /// <summary>The repair pop-up's "Fix it"; ends once the curtain has been asked for a mini-game, whose name it gives.</summary>
     public static string DeclineTheRepair(this PlayedChain chain)
@@ -181,6 +237,6 @@ internal static class PlayedRepairs
     {
         var popUp = chain.Host.Get(BakingPopUps.RepairName).GetComponent<GameMenu>()!;
         Assert.True(chain.Host.RunUntil(() => popUp.IsOpen, 4f), "the repair pop-up did not open");
-        Assert.True(chain.Host.RunUntil(() => chain.Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is not { BlocksRaycasts: true }, 3f), "the repair pop-up kept the input blocked");
+        Assert.True(chain.Host.RunUntil(() => !Blocked(chain), 3f), "the repair pop-up kept the input blocked");
     }
 }

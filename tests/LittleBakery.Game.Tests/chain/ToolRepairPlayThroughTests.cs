@@ -13,17 +13,32 @@ namespace LittleBakery.Game.Tests.Chain;
 /// </summary>
 public sealed class ToolRepairPlayThroughTests
 {
-    /// <summary>The store of a returning player whose newest level is <paramref name="level"/>, every earlier one at three stars.</summary>
+    /// <summary>
+    /// The store of a returning player whose newest level is <paramref name="level"/>, every earlier one at three
+    /// stars, who already collected today's daily reward.
+    /// </summary>
     private static MemorySettingsStore Played(int level, int coins, string gp1, string gp3, string tut = "400") =>
         new(new Dictionary<string, object>
         {
+            [SaveKeys.Data8] = "00004",
             [SaveKeys.TUT] = tut,
             [SaveKeys.LevelProgress] = string.Join(";", Enumerable.Repeat("3", level - 1).Append("0")),
             [SaveKeys.Data2] = string.Create(CultureInfo.InvariantCulture, $"{level};0;0;{coins}"),
             [SaveKeys.Data1] = "20;0;50;0",
             [SaveKeys.GP1] = gp1,
             [SaveKeys.GP3] = gp3,
+            [SaveKeys.AppStartedNumber] = 3,
+            [SaveKeys.LevelReward] = 2,
+            [SaveKeys.VremeQuit] = "12/23/2026 08:15:00",
         });
+
+    /// <summary>What mending the given way costs in coins when the coins come from the shop's video (50) or the wallet.</summary>
+    private static int Spent(Mend way, int price) => way switch
+    {
+        Mend.Coins => price,
+        Mend.ShopVideoThenCoins => price - 50,
+        _ => 0,
+    };
 
     private static string Committed(PlayedChain chain, string key) =>
         chain.Store.Committed.TryGetValue(key, out var value) ? (string)value : throw new Xunit.Sdk.XunitException($"\"{key}\" never reached the disk");
@@ -63,13 +78,14 @@ public sealed class ToolRepairPlayThroughTests
 
     [Theory]
     [InlineData(Mend.Coins)]
+    [InlineData(Mend.ShopVideoThenCoins)]
     [InlineData(Mend.Video)]
     public void A_bowl_level_cracks_the_bowl_once_a_new_one_lasts_the_level_and_the_disk_keeps_it_whole(Mend way)
     {
         const int Level = 4;
-        var chain = PlayedChain.Started(Played(Level, coins: 100, MixingRun.Gp1(), "00105"), seed: 1);
-        chain.CollectTheDailyReward();
-        var coins = chain.Coins;
+        var coins = PlayedRepairs.CoinsFor(way, LevelTable.Row(Level).FixedPrice);
+        var chain = PlayedChain.Started(Played(Level, coins, MixingRun.Gp1(), "00105"), seed: 1);
+        Assert.Equal(coins, chain.Coins);
         chain.ChooseLevel(Level);
         var row = chain.Data.SelectedLevelData!;
         var earned = 0;
@@ -86,8 +102,11 @@ public sealed class ToolRepairPlayThroughTests
             if (customer == 1)
             {
                 chain.MixWithACrackedBowl(way);
-                coins -= way == Mend.Coins ? row.FixedPrice : 0;
+                coins -= Spent(way, row.FixedPrice);
                 Assert.Equal(coins, chain.Coins);
+
+                // The new bowl is on the disk at once, before the batter.
+                Assert.Equal(MixingRun.Gp1(bowlLevel: Level, bowl: 1)[13..], ((string)chain.Store.Committed[SaveKeys.GP1])[13..]);
             }
             else
             {
@@ -108,14 +127,15 @@ public sealed class ToolRepairPlayThroughTests
 
     [Theory]
     [InlineData(Mend.Coins)]
+    [InlineData(Mend.ShopVideoThenCoins)]
     [InlineData(Mend.Video)]
     public void A_spoon_level_breaks_the_spoon_at_the_first_grab_a_new_one_stirs_the_whole_level_and_the_disk_keeps_it_whole(Mend way)
     {
         // A player past level 4, whose bowl cracked there and was replaced.
         const int Level = 6;
-        var chain = PlayedChain.Started(Played(Level, coins: 100, MixingRun.Gp1(bowlLevel: 4), "00105"), seed: 1);
-        chain.CollectTheDailyReward();
-        var coins = chain.Coins;
+        var coins = PlayedRepairs.CoinsFor(way, LevelTable.Row(Level).FixedPrice);
+        var chain = PlayedChain.Started(Played(Level, coins, MixingRun.Gp1(bowlLevel: 4), "00105"), seed: 1);
+        Assert.Equal(coins, chain.Coins);
         chain.ChooseLevel(Level);
         var row = chain.Data.SelectedLevelData!;
         var earned = 0;
@@ -132,8 +152,9 @@ public sealed class ToolRepairPlayThroughTests
             if (customer == 1)
             {
                 chain.MixWithABreakingSpoon(way);
-                coins -= way == Mend.Coins ? row.FixedPrice : 0;
+                coins -= Spent(way, row.FixedPrice);
                 Assert.Equal(coins, chain.Coins);
+                Assert.Equal(MixingRun.Gp1(spoonLevel: Level, spoon: 1)[..3], ((string)chain.Store.Committed[SaveKeys.GP1])[..3]);
             }
             else
             {
@@ -157,21 +178,22 @@ public sealed class ToolRepairPlayThroughTests
     /// </summary>
     [Theory]
     [InlineData(Mend.Coins, 1, "00104", "400")]
+    [InlineData(Mend.ShopVideoThenCoins, 1, "00104", "400")]
     [InlineData(Mend.Video, 2, "00101", "400")]
     [InlineData(Mend.Wiring, 1, "00102", "410")]
     [InlineData(Mend.Heater, 1, "00102", "401")]
     public void An_oven_worn_out_on_the_first_bake_is_mended_and_the_level_played_to_its_end(Mend way, int repairs, string gp3, string tut)
     {
         const int Level = 3;
+        const int RepairPrice = 50; // "Data1" of the played store
         PlayedChain chain;
         int coins;
         string order;
         for (var seed = 1; ; seed++)
         {
             Assert.True(seed <= 16, $"sixteen starts never drew {way}");
-            chain = PlayedChain.Started(Played(Level, coins: 200, MixingRun.Gp1(), "00101"), seed);
-            chain.CollectTheDailyReward();
-            coins = chain.Coins;
+            coins = PlayedRepairs.CoinsFor(way, RepairPrice);
+            chain = PlayedChain.Started(Played(Level, coins, MixingRun.Gp1(), "00101"), seed);
             chain.ChooseLevel(Level);
             chain.AcceptOrder();
             order = chain.Data.CustomerOrder;
@@ -179,33 +201,27 @@ public sealed class ToolRepairPlayThroughTests
             chain.Pour();
             Assert.False(chain.PutInAndSwitchOn(), "an oven with no use left switched on");
 
-            // Marked broken as soon as it failed, so a child who quits here finds it broken.
+            // Marked broken in the oven record as soon as the switch-on failed.
             Assert.Equal("00000", chain.Saved(SaveKeys.GP3));
-            if (way is Mend.Coins or Mend.Video || chain.DeclineTheRepair() == PlayedRepairs.MiniGameOf(way))
+            if (way is not (Mend.Wiring or Mend.Heater) || chain.DeclineTheRepair() == PlayedRepairs.MiniGameOf(way))
             {
                 break;
             }
         }
 
         var row = chain.Data.SelectedLevelData!;
-        var price = chain.Data.OvenRepairPrice;
-        switch (way)
+        Assert.Equal(RepairPrice, chain.Data.OvenRepairPrice);
+        if (way is Mend.Wiring or Mend.Heater)
         {
-            case Mend.Coins:
-                chain.RepairTheOvenByPaying();
-                coins -= price;
-                break;
-            case Mend.Video:
-                chain.RepairTheOvenByVideo();
-                break;
-            case Mend.Wiring:
-                chain.RepairTheWiring();
-                break;
-            case Mend.Heater:
-                chain.RepairTheHeater();
-                break;
+            chain.PlayTheMiniGame(way);
+        }
+        else
+        {
+            chain.MendTheOven(way);
         }
 
+        coins -= Spent(way, RepairPrice);
+        Assert.Equal(coins, chain.Coins);
         chain.Bake();
         chain.DecorateWith(order);
         chain.WaitUntilPaid();
