@@ -1,4 +1,3 @@
-using System.Numerics;
 using LittleBakery.Game.Baking;
 using LittleBakery.Game.Baking.MiniGames;
 using LittleBakery.Game.Content;
@@ -179,7 +178,8 @@ internal static class PlayedRepairs
         Assert.True(chain.Host.RunUntil(() => !shop.IsOpen, 4f), "the shop did not close");
     }
 
-    private static bool Blocked(PlayedChain chain) => chain.Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is { BlocksRaycasts: true };
+    /// <summary>The input blocker takes touches.</summary>
+    public static bool Blocked(PlayedChain chain) => chain.Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is { BlocksRaycasts: true };
 
     /// <summary>The repair pop-up's "Fix it"; ends once the curtain has been asked for a mini-game, whose name it gives.</summary>
     public static string DeclineTheRepair(this PlayedChain chain)

@@ -1,6 +1,8 @@
 using System.Globalization;
 using LittleBakery.Engine.Storage;
+using LittleBakery.Game.Content;
 using LittleBakery.Game.Customers;
+using LittleBakery.Game.Shell.PopUps;
 using LittleBakery.Game.State;
 using LittleBakery.Game.Tests.Mixing;
 using LittleBakery.Game.Tests.TestSupport;
@@ -171,32 +173,25 @@ public sealed class ToolRepairPlayThroughTests
         Assert.Equal(MixingRun.Gp1(eggs: 10 - used, milk: 5 - used, sugar: 8 - used, powder: 11 - used, flour: 7 - used, salt: 9 - used, oil: 10 - used, spoonLevel: Level, spoon: 1, bowlLevel: 4, bowl: 1), Committed(chain, SaveKeys.GP1));
     }
 
+    private const int OvenLevel = 3;
+    private const int RepairPrice = 50; // "Data1" of the played store
+
     /// <summary>
-    /// A player on level 3 whose oven has one use left: the first bake's start takes it, so switching on finds
-    /// the oven worn out. The mini-game a declined repair loads is drawn; for a mini-game case the level is
-    /// started again on the next seed until the draw gives that one.
+    /// A player on level 3 whose oven has one use left, played from home to the first customer's switch-on,
+    /// which finds the oven worn out (the bake's start took the last use); ends with the repair pop-up open.
+    /// For a mini-game the repair is declined, and the level started again on the next seed until the draw
+    /// gives that one.
     /// </summary>
-    [Theory]
-    [InlineData(Mend.Coins, 1, "00104", "400")]
-    [InlineData(Mend.ShopVideoThenCoins, 1, "00104", "400")]
-    [InlineData(Mend.Video, 2, "00101", "400")]
-    [InlineData(Mend.Wiring, 1, "00102", "410")]
-    [InlineData(Mend.Heater, 1, "00102", "401")]
-    public void An_oven_worn_out_on_the_first_bake_is_mended_and_the_level_played_to_its_end(Mend way, int repairs, string gp3, string tut)
+    private static (PlayedChain Chain, string Order, int Coins) UntilTheOvenWearsOut(Mend way)
     {
-        const int Level = 3;
-        const int RepairPrice = 50; // "Data1" of the played store
-        PlayedChain chain;
-        int coins;
-        string order;
         for (var seed = 1; ; seed++)
         {
             Assert.True(seed <= 16, $"sixteen starts never drew {way}");
-            coins = PlayedRepairs.CoinsFor(way, RepairPrice);
-            chain = PlayedChain.Started(Played(Level, coins, MixingRun.Gp1(), "00101"), seed);
-            chain.ChooseLevel(Level);
+            var coins = PlayedRepairs.CoinsFor(way, RepairPrice);
+            var chain = PlayedChain.Started(Played(OvenLevel, coins, MixingRun.Gp1(), "00101"), seed);
+            chain.ChooseLevel(OvenLevel);
             chain.AcceptOrder();
-            order = chain.Data.CustomerOrder;
+            var order = chain.Data.CustomerOrder;
             chain.MixABatter();
             chain.Pour();
             Assert.False(chain.PutInAndSwitchOn(), "an oven with no use left switched on");
@@ -205,10 +200,20 @@ public sealed class ToolRepairPlayThroughTests
             Assert.Equal("00000", chain.Saved(SaveKeys.GP3));
             if (way is not (Mend.Wiring or Mend.Heater) || chain.DeclineTheRepair() == PlayedRepairs.MiniGameOf(way))
             {
-                break;
+                return (chain, order, coins);
             }
         }
+    }
 
+    [Theory]
+    [InlineData(Mend.Coins, 1, "00104", "400")]
+    [InlineData(Mend.ShopVideoThenCoins, 1, "00104", "400")]
+    [InlineData(Mend.Video, 2, "00101", "400")]
+    [InlineData(Mend.Wiring, 1, "00102", "410")]
+    [InlineData(Mend.Heater, 1, "00102", "401")]
+    public void An_oven_worn_out_on_the_first_bake_is_mended_and_the_level_played_to_its_end(Mend way, int repairs, string gp3, string tut)
+    {
+        var (chain, order, coins) = UntilTheOvenWearsOut(way);
         var row = chain.Data.SelectedLevelData!;
         Assert.Equal(RepairPrice, chain.Data.OvenRepairPrice);
         if (way is Mend.Wiring or Mend.Heater)
@@ -244,9 +249,54 @@ public sealed class ToolRepairPlayThroughTests
 
         // A paid repair lasts the level, a video one only its own bake, a mini-game's the next three starts.
         Assert.Equal(repairs, repaired);
-        AssertLevelSaved(chain, Level, earned, coins);
+        AssertLevelSaved(chain, OvenLevel, earned, coins);
         Assert.Equal(gp3, Committed(chain, SaveKeys.GP3));
         Assert.Equal(tut, Committed(chain, SaveKeys.TUT));
         Assert.Equal("20;0;50;0", Committed(chain, SaveKeys.Data1));
+    }
+
+    [Fact]
+    public void A_wiring_repair_left_for_home_leaves_the_oven_broken_and_the_customer_waiting_until_the_next_bake_is_paid_for()
+    {
+        var (chain, order, coins) = UntilTheOvenWearsOut(Mend.Wiring);
+        chain.RunUntilScene(SceneNames.MiniGame1, 6f);
+        chain.Host.RunFor(2f);
+        chain.Host.Tap(PlaySceneKit.PauseButtonName);
+        Assert.True(chain.Host.RunUntil(() => chain.Host.Get(PausePopUp.Name).GetComponent<GameMenu>() is { IsOpen: true } && !PlayedRepairs.Blocked(chain), 3f), "the wiring game did not pause");
+        chain.Host.Tap(PausePopUp.Name + "/AnimationHolder/Body/ContentHolder/" + PausePopUp.ButtonHome);
+        chain.RunUntilScene(SceneNames.MainScene, 6f);
+        chain.Host.RunFor(6.2f);
+        // The oven record waits for the store's next flush; the waiting customer is flushed when written.
+        Assert.Equal("00000", chain.Saved(SaveKeys.GP3));
+        Assert.EndsWith("*" + order, Committed(chain, SaveKeys.CustomerOrder), StringComparison.Ordinal);
+
+        // Back on the level: the same order, and the oven found broken as soon as the bake starts.
+        chain.ChooseLevel(OvenLevel);
+        chain.AcceptOrder();
+        Assert.Equal(order, chain.Data.CustomerOrder);
+        chain.MixABatter();
+        chain.Pour();
+        chain.RepairTheOvenByPaying();
+        coins -= RepairPrice;
+        chain.Bake();
+        chain.DecorateWith(order);
+        chain.WaitUntilPaid();
+        var earned = OrderString.Items(order).Length * chain.Data.SelectedLevelData!.CoinsPerIngredient;
+        coins += earned;
+        for (var customer = 2; customer <= chain.Data.SelectedLevelData!.CustomersPerLevel; customer++)
+        {
+            chain.WaitForCustomer();
+            chain.AcceptOrder();
+            order = chain.Data.CustomerOrder;
+            chain.MixABatter();
+            var (paid, mended) = FinishCustomer(chain, order);
+            Assert.False(mended, "a paid repair did not last the level");
+            earned += paid;
+            coins += paid;
+        }
+
+        AssertLevelSaved(chain, OvenLevel, earned, coins);
+        Assert.Equal("00104", Committed(chain, SaveKeys.GP3));
+        Assert.Equal("400", Committed(chain, SaveKeys.TUT));
     }
 }
