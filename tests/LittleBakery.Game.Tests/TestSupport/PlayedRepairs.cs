@@ -35,6 +35,7 @@ internal static class PlayedRepairs
 {
     private const string RepairBody = BakingPopUps.RepairName + "/AnimationHolder/Body/";
     private const string ShopBody = ShopPopUp.Name + "/AnimationHolder/Body/";
+    private const string StatusBarCoins = "Canvas/StatusBar/ImageBackground/Coins/txtCoins";
 
     /// <summary>The coins a child comes with to be short for <paramref name="price"/> the given way, or to have plenty.</summary>
     public static int CoinsFor(Mend way, int price) => way == Mend.ShopVideoThenCoins ? price / 2 : 200;
@@ -95,6 +96,15 @@ internal static class PlayedRepairs
         }
 
         Assert.True(chain.Host.RunUntil(() => !run.Get(popUp).ActiveSelf && !run.Blocked, 5f), $"the {popUp} offer stayed after {way}");
+        chain.AssertBarShowsTheCoins();
+    }
+
+    /// <summary>The status bar's coin count has caught up with the wallet (its counting takes a few frames).</summary>
+    public static void AssertBarShowsTheCoins(this PlayedChain chain)
+    {
+        var text = chain.Host.Get(StatusBarCoins).GetComponent<Engine.UI.UiText>()!;
+        var coins = chain.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(chain.Host.RunUntil(() => text.Text == coins, 2f), $"the bar shows {text.Text} coins, the wallet holds {coins}");
     }
 
     /// <summary>
@@ -134,6 +144,8 @@ internal static class PlayedRepairs
                 chain.PlayTheMiniGame(way);
                 break;
         }
+
+        chain.AssertBarShowsTheCoins();
     }
 
     /// <summary>The mini-game a declined repair has asked for, played through; ends back in the baking scene.</summary>
