@@ -174,6 +174,11 @@ internal static class PlayedRepairs
         WaitForRepairPopUp(chain);
         chain.Host.Tap(RepairBody + BakingPopUps.ButtonPay);
         chain.EarnCoinsInTheShop();
+
+        // The repair pop-up comes back showing the coins the video brought.
+        WaitForRepairPopUp(chain);
+        var shown = chain.Host.Get(RepairBody + "ContentHolder/Coins/" + BakingPopUps.CoinsName).GetComponent<Engine.UI.UiText>()!;
+        Assert.Equal(chain.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), shown.Text);
         chain.RepairTheOvenByPaying();
     }
 
