@@ -51,7 +51,7 @@ internal sealed class PlayedChain
     public static PlayedChain Returning(params (string Key, object Value)[] saved) =>
         Started(new MemorySettingsStore(saved.Select(s => KeyValuePair.Create(s.Key, s.Value))), 1);
 
-    private static PlayedChain Started(MemorySettingsStore store, int seed)
+    internal static PlayedChain Started(MemorySettingsStore store, int seed)
     {
         var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
         GameSetup.Install(host.World);
