@@ -67,7 +67,7 @@ internal sealed class PlayedChain
     public int Spent => Bought.Sum(b => b.Price);
 
     /// <summary>A device that never ran the game, started at its intro and run until home is ready for a tap.</summary>
-    public static PlayedChain FreshInstall(int seed = 1) => Started(new MemorySettingsStore(), seed);
+    public static PlayedChain FreshInstall(int seed = 1, float frameSeconds = 1f / 60f) => Started(new MemorySettingsStore(), seed, frameSeconds);
 
     /// <summary>A device whose store holds these records, started at its intro and run until home is ready for a tap.</summary>
     public static PlayedChain Returning(params (string Key, object Value)[] saved) =>
@@ -76,9 +76,9 @@ internal sealed class PlayedChain
     /// <summary>The same device started again: a new game reading only what the last flush left on the disk.</summary>
     public PlayedChain NextStart() => Started(OnDisk, 1);
 
-    private static PlayedChain Started(MemorySettingsStore store, int seed)
+    private static PlayedChain Started(MemorySettingsStore store, int seed, float frameSeconds = 1f / 60f)
     {
-        var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed });
+        var host = new HeadlessHost(new HeadlessOptions { Store = store, Seed = seed, FrameSeconds = frameSeconds });
         GameSetup.Install(host.World);
         host.Start(SceneNames.Intro);
         var chain = new PlayedChain(host, store);

@@ -6,7 +6,7 @@ using LittleBakery.Game.Tests.TestSupport;
 namespace LittleBakery.Game.Tests.Chain;
 
 /// <summary>Every level of the map played in a row from a fresh install, by touch, with the store on the disk checked afterwards.</summary>
-public sealed class SixtyLevelsTests
+public sealed class SixtyLevelsByTouchTests
 {
     private const int Levels = 60;
 
@@ -17,7 +17,8 @@ public sealed class SixtyLevelsTests
     [Fact]
     public void Sixty_levels_in_a_row_each_unlock_the_next_and_level_60_then_starts_again_from_its_first_customer()
     {
-        var chain = PlayedChain.FreshInstall();
+        // Stepped at 30 frames a second, as a slower tablet runs it: the game's rules go by its clock, not by frames.
+        var chain = PlayedChain.FreshInstall(frameSeconds: 1f / 30f);
 
         // A decoration costs as much as several refills: the child buys one only with plenty to spare.
         chain.Pays = offer => chain.Coins >= offer.Price + (IsDecoration(offer) ? 150 : 0);
@@ -61,6 +62,9 @@ public sealed class SixtyLevelsTests
         Assert.Equal(string.Join(';', stars), chain.SavedOnDisk(SaveKeys.LevelProgress));
         Assert.Equal($"60;0;0;{left}", chain.SavedOnDisk(SaveKeys.Data2));
         AssertBoughtDecorationsSaved(chain);
+
+        // From level 6 on, orders ask for decorations still locked: each was freed for its cake by a video or bought.
+        Assert.Contains(chain.Watched, IsDecoration);
 
         // Its next button goes to the map, where level 60 is played again from its first customer.
         chain.Host.Tap(Customers.CustomerSceneRun.LevelCompletePath + "/" + Content.CustomerSceneLevelComplete.ButtonNext);
@@ -120,13 +124,19 @@ public sealed class SixtyLevelsTests
         return (order, cake);
     }
 
+    /// <summary>A bought decoration is saved as unlocked; one only freed for a cake by a video is not.</summary>
     private static void AssertBoughtDecorationsSaved(PlayedChain chain)
     {
-        foreach (var bought in chain.Bought.Where(IsDecoration))
+        static string Key(string id) => "Data" + (id[1] - '0' + 2).ToString(CultureInfo.InvariantCulture);
+        var bought = chain.Bought.Where(IsDecoration).Select(b => b.What).ToHashSet();
+        foreach (var id in bought)
         {
-            var category = bought.What[1] - '0';
-            var key = "Data" + (category + 2).ToString(CultureInfo.InvariantCulture);
-            Assert.Contains(bought.What[3..] + ";", chain.SavedOnDisk(key) ?? "");
+            Assert.Contains(id[3..] + ";", chain.SavedOnDisk(Key(id)) ?? "");
+        }
+
+        foreach (var id in chain.Watched.Where(IsDecoration).Select(w => w.What).Where(id => !bought.Contains(id)))
+        {
+            Assert.DoesNotContain(id[3..] + ";", chain.SavedOnDisk(Key(id)) ?? "");
         }
     }
 }
