@@ -289,10 +289,11 @@ internal sealed class PlayedChain
                 run.OpenMenu(menu);
             }
 
+            var freedOnce = false;
             if (ShowsLock(run, item))
             {
                 run.TapItem(item);
-                Unlock(run, item);
+                freedOnce = !Unlock(run, item);
                 Assert.False(ShowsLock(run, item), $"{item} still shows its lock");
             }
 
@@ -302,6 +303,9 @@ internal sealed class PlayedChain
             {
                 Assert.Equal(placed + 1, run.Scene.decorationsList.Count);
             }
+
+            // Freed for one use: used, it is locked again.
+            Assert.Equal(freedOnce, ShowsLock(run, item));
         }
 
         Host.Tap(DecoratingScene.FinishName);
@@ -310,8 +314,8 @@ internal sealed class PlayedChain
     private static bool ShowsLock(DecoratingRun run, string item) =>
         (run.Scene.ItemButton(item) ?? throw new InvalidOperationException($"no button {item} in menu {run.Scene.SelectedMenu}")).Find(MyGameplay04.ImageLockName)?.ActiveSelf == true;
 
-    /// <summary>The buy pop-up of a locked item, answered by its buy button or its video; ends with the pop-up closed and the input free.</summary>
-    private void Unlock(DecoratingRun run, string item)
+    /// <summary>The buy pop-up of a locked item, answered by its buy button or its video; ends with the pop-up closed and the input free. True when bought.</summary>
+    private bool Unlock(DecoratingRun run, string item)
     {
         const string buttons = DecoratingBuyPopUp.Name + "/AnimationHolder/Body/";
         bool Blocked() => run.Scene.BlockAll?.BlocksRaycasts == true;
@@ -332,6 +336,7 @@ internal sealed class PlayedChain
 
         Assert.True(Host.RunUntil(() => !Host.Get(DecoratingBuyPopUp.Name).ActiveInHierarchy && !Blocked(), 5f), $"the buy pop-up of {item} stayed");
         Assert.Equal(coins - (paid ? offer.Price : 0), Coins);
+        return paid;
     }
 
     /// <summary>A pop-up has finished opening.</summary>
@@ -399,16 +404,20 @@ internal sealed class PlayedChain
 
     public bool LevelCompleteShown => Host.Get(CustomerSceneLevelComplete.Name).ActiveSelf;
 
-    /// <summary>One customer of a level with no tutorial left: the order taken, the batter, the tin, the oven, the cake as ordered.</summary>
-    public void ServeAsOrdered()
+    /// <summary>
+    /// One customer of a level with no tutorial left: the order taken, the batter, the tin, the oven, the cake as ordered;
+    /// whatever is broken, empty or locked on the way answered by coins or a video (<see cref="Pays"/>). Gives the order.
+    /// </summary>
+    public string ServeAsOrdered()
     {
         AcceptOrder();
         var order = Data.CustomerOrder;
         MixABatter();
         Pour();
-        Bake();
+        BakeMendingTheOven();
         DecorateWith(order);
         WaitUntilPaid();
+        return order;
     }
 
     /// <summary>The level-complete pop-up's home button; ends at home, ready for a tap.</summary>

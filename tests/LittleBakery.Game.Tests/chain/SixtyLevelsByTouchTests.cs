@@ -127,7 +127,7 @@ public sealed class SixtyLevelsByTouchTests
     /// <summary>A bought decoration is saved as unlocked; one only freed for a cake by a video is not.</summary>
     private static void AssertBoughtDecorationsSaved(PlayedChain chain)
     {
-        static string Key(string id) => "Data" + (id[1] - '0' + 2).ToString(CultureInfo.InvariantCulture);
+        static string Key(string id) => SaveKeys.UnlockedItems(id[1] - '0');
         var bought = chain.Bought.Where(IsDecoration).Select(b => b.What).ToHashSet();
         foreach (var id in bought)
         {
