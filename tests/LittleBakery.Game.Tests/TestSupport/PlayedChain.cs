@@ -325,6 +325,15 @@ internal sealed class PlayedChain
         var paid = Pays(offer);
         if (paid)
         {
+            // Too few coins: the buy button leads to the shop, whose video pays; closing it brings the buy pop-up back.
+            while (Coins < offer.Price)
+            {
+                Host.Tap(buttons + DecoratingBuyPopUp.ButtonBuy);
+                WatchTheShopVideo();
+                coins += ShopVideoCoins;
+                Assert.True(Host.RunUntil(() => run.Scene.SelectedItemToBuy == item && Opened(DecoratingBuyPopUp.Name) && !Blocked(), 4f), $"the buy pop-up of {item} did not come back from the shop");
+            }
+
             Host.Tap(buttons + DecoratingBuyPopUp.ButtonBuy);
             Bought.Add(offer);
         }
@@ -337,6 +346,30 @@ internal sealed class PlayedChain
         Assert.True(Host.RunUntil(() => !Host.Get(DecoratingBuyPopUp.Name).ActiveInHierarchy && !Blocked(), 5f), $"the buy pop-up of {item} stayed");
         Assert.Equal(coins - (paid ? offer.Price : 0), Coins);
         return paid;
+    }
+
+    /// <summary>Coins the shop's video pays.</summary>
+    public const int ShopVideoCoins = 50;
+
+    /// <summary>How many times the child went to the shop for coins and watched its video.</summary>
+    public int ShopVideos { get; private set; }
+
+    /// <summary>The shop, once open: its video watched to the end, then its close button; ends with the shop closed.</summary>
+    private void WatchTheShopVideo()
+    {
+        const string body = "Canvas/PopUps/" + ShopPopUp.Name + "/AnimationHolder/Body/";
+        bool Blocked() => Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is { BlocksRaycasts: true };
+        Assert.True(Host.RunUntil(() => Opened(ShopPopUp.Name) && !Blocked(), 4f), "the shop did not open");
+        var coins = Coins;
+        // The buy pop-up closing behind it is drawn over the shop for a few frames more: tap once the button is on top.
+        var at = Host.ScreenCenterOf(body + ShopPopUp.ButtonWatchVideo);
+        Assert.True(Host.RunUntil(() => World.Input.UiHit(at)?.Name == ShopPopUp.ButtonWatchVideo, 2f), $"the shop's video button stayed under {World.Input.UiHit(at)?.Path}");
+        RewardedCards.TapAndWatch(Host, body + ShopPopUp.ButtonWatchVideo);
+        Assert.Equal(coins + ShopVideoCoins, Coins);
+        ShopVideos++;
+        Assert.True(Host.RunUntil(() => !Blocked(), 3f), "the shop kept the input blocked after its video");
+        Host.Tap(body + "ButtonClose");
+        Assert.True(Host.RunUntil(() => !Host.Get(ShopPopUp.Name).ActiveInHierarchy, 4f), "the shop stayed open");
     }
 
     /// <summary>A pop-up has finished opening.</summary>

@@ -70,6 +70,47 @@ public sealed class LockedDecorationsTests
         Assert.Empty(next.Host.UnexpectedErrors());
     }
 
+    [Fact]
+    public void With_too_few_coins_the_buy_button_leads_to_the_shop_whose_video_pays_and_back_the_decoration_is_bought()
+    {
+        var chain = PlayedChain.Returning(
+            (SaveKeys.TUT, "411"),
+            (SaveKeys.LevelProgress, string.Join(';', Enumerable.Repeat("3", Level - 1)) + ";0"),
+            (SaveKeys.Data2, $"{Level};0;0;10"));
+
+        // This child always wants to own the decoration.
+        chain.Pays = offer => IsDecoration(offer) || chain.Coins >= offer.Price;
+        chain.CollectTheDailyReward();
+        var coins = chain.Coins;
+        chain.ChooseLevel(Level);
+        var row = chain.Data.SelectedLevelData!;
+        for (var customer = 1; customer <= row.CustomersPerLevel; customer++)
+        {
+            if (customer > 1)
+            {
+                chain.WaitForCustomer();
+            }
+
+            coins += OrderString.Items(chain.ServeAsOrdered()).Length * row.CoinsPerIngredient;
+        }
+
+        var bought = chain.Bought.Where(IsDecoration).ToList();
+        Assert.Equal(2, bought.Count);
+        Assert.Empty(chain.Watched);
+        Assert.True(chain.ShopVideos >= 2, $"{chain.ShopVideos} shop videos for two decorations");
+        coins += (chain.ShopVideos * PlayedChain.ShopVideoCoins) - chain.Spent;
+        Assert.Equal(coins, chain.Coins);
+
+        chain.Host.RunFor(1.5f);
+        foreach (var item in bought)
+        {
+            Assert.Contains(Number(item.What), chain.SavedOnDisk(SaveKeys.UnlockedItems(Category(item.What))) ?? "");
+        }
+
+        Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{Level + 1};0;0;{coins}"), chain.SavedOnDisk(SaveKeys.Data2));
+        Assert.Empty(chain.Host.UnexpectedErrors());
+    }
+
     private static bool IsDecoration(PlayedChain.Offer offer) => offer.What.StartsWith('m');
 
     private static int Category(string id) => id[1] - '0';
