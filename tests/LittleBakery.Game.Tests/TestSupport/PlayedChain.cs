@@ -187,6 +187,7 @@ internal sealed class PlayedChain
             Bought.Add(offer);
             Assert.True(Host.RunUntil(() => !Host.Get(popUp).ActiveInHierarchy, 4f), $"{popUp} stayed open after paying");
             Assert.Equal(coins - offer.Price, Coins);
+            CoinsReachTheDisk();
         }
         else
         {
@@ -336,6 +337,10 @@ internal sealed class PlayedChain
 
             Host.Tap(buttons + DecoratingBuyPopUp.ButtonBuy);
             Bought.Add(offer);
+
+            // What a child was shown as bought is on the disk within about a second.
+            var key = SaveKeys.UnlockedItems(item[1] - '0');
+            Assert.True(Host.RunUntil(() => (SavedOnDisk(key) ?? "").Contains(item[3..] + ";", StringComparison.Ordinal), 1.5f), $"{item} bought but not on the disk");
         }
         else
         {
@@ -345,8 +350,17 @@ internal sealed class PlayedChain
 
         Assert.True(Host.RunUntil(() => !Host.Get(DecoratingBuyPopUp.Name).ActiveInHierarchy && !Blocked(), 5f), $"the buy pop-up of {item} stayed");
         Assert.Equal(coins - (paid ? offer.Price : 0), Coins);
+        if (paid)
+        {
+            CoinsReachTheDisk();
+        }
+
         return paid;
     }
+
+    /// <summary>Coins spent are on the disk within about a second, as the child was shown them.</summary>
+    private void CoinsReachTheDisk() =>
+        Assert.True(Host.RunUntil(() => SavedOnDisk(SaveKeys.Data2)?.EndsWith(";" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal) == true, 1.5f), $"{Coins} coins shown, {SavedOnDisk(SaveKeys.Data2)} on the disk");
 
     /// <summary>Coins the shop's video pays.</summary>
     public const int ShopVideoCoins = 50;
@@ -421,6 +435,7 @@ internal sealed class PlayedChain
             RepairTheOvenByPaying();
             Bought.Add(offer);
             Assert.Equal(coins - offer.Price, Coins);
+            CoinsReachTheDisk();
         }
         else
         {
