@@ -63,6 +63,13 @@ public sealed class SixtyLevelsByTouchTests
         Assert.Equal($"60;0;0;{left}", chain.SavedOnDisk(SaveKeys.Data2));
         AssertBoughtDecorationsSaved(chain);
 
+        // Every price rise of the level table came once: refills 20 to 51 (last on level 51), repairs 50 to 89 (level 45).
+        Assert.Equal("51;51;89;45", chain.SavedOnDisk(SaveKeys.Data1));
+
+        // The spoon last broke on level 60 and the bowl on 59, each replaced there.
+        var gp1 = chain.SavedOnDisk(SaveKeys.GP1)!;
+        Assert.Equal(("601", "591"), (gp1[..3], gp1[^4..^1]));
+
         // From level 6 on, orders ask for decorations still locked: each was freed for its cake by a video or bought.
         Assert.Contains(chain.Watched, IsDecoration);
 
