@@ -49,7 +49,7 @@ internal sealed class PlayedChain
     public MemorySettingsStore OnDisk => new(Store.Committed);
 
     /// <summary>What the store on the disk holds under a key, or null when it is not there.</summary>
-    public string? SavedOnDisk(string key) => Store.Committed.TryGetValue(key, out var value) ? value as string ?? value.ToString() : null;
+    public string? SavedOnDisk(string key) => Store.Committed.TryGetValue(key, out var value) ? Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) : null;
 
     /// <summary>
     /// Whether the child pays for something offered (true) or watches the video instead; by default a child
