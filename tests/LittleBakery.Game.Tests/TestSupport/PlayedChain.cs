@@ -183,6 +183,15 @@ internal sealed class PlayedChain
         var coins = Coins;
         if (Pays(offer))
         {
+            // Too few coins: the buy button leads to the shop, whose video pays; closing it offers the same again.
+            while (Coins < offer.Price)
+            {
+                run.Tap(run.PopUpButton(popUp, MixingPopUps.ButtonBuy));
+                WatchTheShopVideo(popUp);
+                coins += ShopVideoCoins;
+                Assert.True(Host.RunUntil(() => run.IsOpen(popUp), 4f), $"{popUp} did not come back from the shop");
+            }
+
             run.Tap(run.PopUpButton(popUp, MixingPopUps.ButtonBuy));
             Bought.Add(offer);
             Assert.True(Host.RunUntil(() => !Host.Get(popUp).ActiveInHierarchy, 4f), $"{popUp} stayed open after paying");
@@ -323,6 +332,9 @@ internal sealed class PlayedChain
         Assert.True(Host.RunUntil(() => run.Scene.SelectedItemToBuy == item && Opened(DecoratingBuyPopUp.Name) && !Blocked(), 3f), $"no buy pop-up for {item}");
         var offer = new Offer(item, Data.UnlockDecorationPrice);
         var coins = Coins;
+        var stack = Game.Shell.PopUps.MenuManager.Find(World)!.EscapeButonFunctionStack.ToArray();
+        Assert.Equal(MyGameplay04.ExitBuyEntry, stack[0]);
+        var backKeys = stack[1..];
         var paid = Pays(offer);
         if (paid)
         {
@@ -330,7 +342,7 @@ internal sealed class PlayedChain
             while (Coins < offer.Price)
             {
                 Host.Tap(buttons + DecoratingBuyPopUp.ButtonBuy);
-                WatchTheShopVideo();
+                WatchTheShopVideo(DecoratingBuyPopUp.Name);
                 coins += ShopVideoCoins;
                 Assert.True(Host.RunUntil(() => run.Scene.SelectedItemToBuy == item && Opened(DecoratingBuyPopUp.Name) && !Blocked(), 4f), $"the buy pop-up of {item} did not come back from the shop");
             }
@@ -349,6 +361,9 @@ internal sealed class PlayedChain
         }
 
         Assert.True(Host.RunUntil(() => !Host.Get(DecoratingBuyPopUp.Name).ActiveInHierarchy && !Blocked(), 5f), $"the buy pop-up of {item} stayed");
+
+        // Nothing of the pop-up or the shop is left for the back key.
+        Assert.Equal(backKeys, Game.Shell.PopUps.MenuManager.Find(World)!.EscapeButonFunctionStack.ToArray());
         Assert.Equal(coins - (paid ? offer.Price : 0), Coins);
         if (paid)
         {
@@ -369,13 +384,14 @@ internal sealed class PlayedChain
     public int ShopVideos { get; private set; }
 
     /// <summary>The shop, once open: its video watched to the end, then its close button; ends with the shop closed.</summary>
-    private void WatchTheShopVideo()
+    private void WatchTheShopVideo(string from)
     {
         const string body = "Canvas/PopUps/" + ShopPopUp.Name + "/AnimationHolder/Body/";
         bool Blocked() => Host.Get(Game.Shell.InputBlocker.Name).GetComponent<Engine.UI.CanvasGroup>() is { BlocksRaycasts: true };
         Assert.True(Host.RunUntil(() => Opened(ShopPopUp.Name) && !Blocked(), 4f), "the shop did not open");
         var coins = Coins;
-        // The buy pop-up closing behind it is drawn over the shop for a few frames more: tap once the button is on top.
+        // The pop-up closing behind it is drawn over the shop for a few frames more: tap once the button is on top.
+        Assert.False(Opened(from), $"{from} stayed open over the shop");
         var at = Host.ScreenCenterOf(body + ShopPopUp.ButtonWatchVideo);
         Assert.True(Host.RunUntil(() => World.Input.UiHit(at)?.Name == ShopPopUp.ButtonWatchVideo, 2f), $"the shop's video button stayed under {World.Input.UiHit(at)?.Path}");
         RewardedCards.TapAndWatch(Host, body + ShopPopUp.ButtonWatchVideo);
