@@ -1,4 +1,3 @@
-using System.Globalization;
 using LittleBakery.Game.Customers;
 using LittleBakery.Game.State;
 using LittleBakery.Game.Tests.TestSupport;
