@@ -36,8 +36,8 @@ public static class BakingPopUps
     private static readonly Vector2 ChoiceSize = new(270f, 112f);
     private const float ChoiceGap = 300f;
 
-    /// <summary>A little higher than a frame's own button row, so the three big buttons sit inside the panel's border.</summary>
-    private const float ChoiceRowY = 100f;
+    /// <summary>The frame's own button row, so the three big buttons sit inside the panel's border.</summary>
+    private const float ChoiceRowY = PopUpFrameBuilder.ButtonRowY;
 
     public static RepairPopUpPieces BuildRepair(World world, SceneObject popUps)
     {
