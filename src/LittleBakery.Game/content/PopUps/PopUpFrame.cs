@@ -79,6 +79,9 @@ public static class PopUpFrameBuilder
     /// </summary>
     public const float ButtonRowY = 100f;
 
+    /// <summary>The least room between a row's outer buttons and the body's sides; narrow bodies get narrower buttons.</summary>
+    public const float ButtonSideRoom = 64f;
+
     /// <summary>The container "PopUps" that every scene keeps its pop-ups in, filling the canvas.</summary>
     /// <summary>Canvas units the dimmed background reaches past its pop-up on each side.</summary>
     public const float BackgroundBleed = 80f;
@@ -129,8 +132,8 @@ public static class PopUpFrameBuilder
 
         var buttons = new List<Button>();
         var count = options.Buttons.Count;
-        const float width = 290f;
         const float gap = 40f;
+        var width = count == 0 ? 290f : MathF.Min(290f, (size.X - (2f * ButtonSideRoom) - (gap * (count - 1))) / count);
         for (var i = 0; i < count; i++)
         {
             var x = ((i - ((count - 1) / 2f)) * (width + gap));

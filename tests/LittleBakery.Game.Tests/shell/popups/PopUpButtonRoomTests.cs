@@ -11,8 +11,11 @@ public sealed class PopUpButtonRoomTests
     /// <summary>The panel's frame takes the lowest 37 or so canvas units of a body; a button's lip wants some cream above that.</summary>
     private const float LeastRoom = 40f;
 
+    /// <summary>The same frame runs up the sides, about 36 units wide.</summary>
+    private const float LeastSideRoom = 56f;
+
     [Fact]
-    public void Every_button_along_a_pop_ups_bottom_stands_clear_of_its_frame()
+    public void Every_button_along_a_pop_ups_bottom_stands_clear_of_its_frame_below_and_at_the_sides()
     {
         var seen = new List<string>();
         var host = new HeadlessHost();
@@ -52,6 +55,12 @@ public sealed class PopUpButtonRoomTests
 
             var where = scene + ": " + popUp.Name + "/" + obj.Name;
             Assert.True(room >= LeastRoom, $"{where} stands {room} above its pop-up's lower edge");
+            if (obj.Parent.Rect is { } body && rect.AnchorMin.X == 0.5f)
+            {
+                var side = (body.SizeDelta.X / 2f) - MathF.Abs(rect.AnchoredPosition.X) - (rect.SizeDelta.X / 2f);
+                Assert.True(side >= LeastSideRoom, $"{where} stands {side} from its pop-up's side");
+            }
+
             seen.Add(where);
         }
 
