@@ -26,6 +26,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
     private const string BuyRefill = "Canvas/PopUps/PopUpBuyIngredients/AnimationHolder/Body/ButtonBuy";
     private const string RefillPrice = "Canvas/PopUps/PopUpBuyIngredients/AnimationHolder/Body/ContentHolder/Price/txtPrice";
     private const string Curtain = "Canvas/TransitionHolder/LevelTransition/Curtain";
+    private const string Collect = "Canvas/PopUps/DailyReward/AnimationHolder/Body/ButtonCollect";
     private const string LevelComplete = "Canvas/PopUps/PopUpLevelComplete";
 
     // GP1 fields side by side: spoon break level, spoon whole, eggs, milk, sugar, baking powder, flour, salt,
@@ -192,6 +193,59 @@ public sealed class CrashSafetyTests(DisplayServer display)
     }
 
     /// <summary>
+    /// The sixth day's reward, a decoration, collected with a real tap and killed while it is shown: the day
+    /// counts as collected exactly when the decoration is unlocked, and the next start offers it again only if
+    /// it was not.
+    /// </summary>
+    [Fact]
+    public void A_SIGKILL_after_the_sixth_day_is_collected_keeps_the_day_and_its_decoration_together()
+    {
+        var seed = Seed();
+        var random = new Random(seed);
+        const int Trials = 3;
+        for (var trial = 0; trial < Trials; trial++)
+        {
+            using var temp = new TempFolder();
+            var save = PlayerAt(4, 100);
+            save["LevelReward"] = 5;
+            save["VremeQuit"] = LittleBakery.Game.Economy.Daily.RewardsDaily.FormatQuitTime(DateTime.Now.AddDays(-1));
+            WriteSave(temp["data"], save);
+            double delay;
+            using (var game = Start(temp, "MainScene"))
+            {
+                var dump = Settled(temp, Collect, game, withCoins: false);
+                Click(dump, Collect);
+                WaitForLog(temp["game.log"], "Daily reward collected", game);
+                delay = Moment(random, 2.5);
+                Thread.Sleep(TimeSpan.FromSeconds(delay));
+                game.Signal("KILL");
+                game.WaitForExit(Patience);
+            }
+
+            var saved = Settings(temp["data"]);
+            var context = Context(seed, trial, delay, saved);
+            AssertNothingSetAside(temp, context);
+            var day = saved["LevelReward"].GetInt32();
+            var unlocked = UnlockedItems(saved);
+            Assert.True(day == 6 ? unlocked == 1 : day == 5 && unlocked == 0, $"day {day} with {unlocked} decorations unlocked; " + context);
+            Assert.Equal(100, Data2(saved).Coins);
+
+            // The next start, the same day: offered again only when it was not collected.
+            using (var again = GameProcess.Start(display.Display, "--scene", "MainScene", "--data-dir", temp["data"], "--dump-tree", temp["again.json"], "--log", temp["again.log"]))
+            {
+                ObjectDump.WaitFor(temp["again.json"], d => d.Scene == "MainScene" && d.Time > 3, Patience, again);
+                again.Signal("TERM");
+                Assert.Equal(0, again.WaitForExit(Patience));
+            }
+
+            var offered = File.ReadAllText(temp["again.log"]).Contains("Daily reward offered: day 6", StringComparison.Ordinal);
+            Assert.True(offered == (day == 5), $"offered again: {offered}; " + context);
+            Assert.Equal(unlocked, UnlockedItems(Settings(temp["data"])));
+            AssertNothingSetAside(temp, context);
+        }
+    }
+
+    /// <summary>
     /// The start-up killed again and again on one folder, from a fresh install and from a save with progress:
     /// every start reads what the one before left, and the start count, the coins and the levels never go back.
     /// </summary>
@@ -276,7 +330,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
     /// The dump once <paramref name="path"/> takes touches and has stopped moving: pop-ups grow in, and a
     /// tap aimed at a rectangle of that growth would miss.
     /// </summary>
-    private static ObjectDump Settled(TempFolder temp, string path, GameProcess game)
+    private static ObjectDump Settled(TempFolder temp, string path, GameProcess game, bool withCoins = true)
     {
         RectangleF? before = null;
         var beforeTime = 0.0;
@@ -286,7 +340,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
             {
                 // The opening curtain takes every touch until it has gone; the customer scene's canvas
                 // takes touches only once its start is over.
-                if (!d.Has(path) || !d[path].Touch || !d.Has(CoinsText) || d.Has(Curtain) || (d.Scene == Preview && !d["Canvas"].Touch))
+                if (!d.Has(path) || !d[path].Touch || (withCoins && !d.Has(CoinsText)) || d.Has(Curtain) || (d.Scene == Preview && !d["Canvas"].Touch))
                 {
                     before = null;
                     return false;
@@ -403,6 +457,20 @@ public sealed class CrashSafetyTests(DisplayServer display)
     /// <summary>The items of "index*order": a perfect cake is paid for each.</summary>
     private static int OrderItems(string customerOrder) =>
         customerOrder.Split('*')[1].Split(';', StringSplitOptions.RemoveEmptyEntries).Length;
+
+    /// <summary>How many decorations "Data3" … "Data7" hold unlocked: one "NN;" each.</summary>
+    private static int UnlockedItems(Dictionary<string, JsonElement> saved) =>
+        Enumerable.Range(3, 5).Sum(n => saved.TryGetValue("Data" + n, out var v) ? v.GetString()!.Count(c => c == ';') : 0);
+
+    private static void WaitForLog(string path, string line, GameProcess game)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!(File.Exists(path) && File.ReadAllText(path).Contains(line, StringComparison.Ordinal)))
+        {
+            Assert.True(!game.HasExited && clock.Elapsed < Patience, $"never logged '{line}'");
+            Thread.Sleep(20);
+        }
+    }
 
     private static ObjectDump? LastDump(TempFolder temp)
     {
