@@ -6,7 +6,7 @@ namespace LittleBakery.Desktop.Tests.Window;
 
 /// <summary>
 /// The real game killed with SIGKILL at random moments around what it shows the child: a customer paying, a
-/// finished level, a bought bowl, a refill, the start-up. After each kill the game starts again on the same
+/// finished level, a bought bowl, a refill, the sixth day's decoration, the start-up. After each kill the game starts again on the same
 /// folder: the save reads, nothing is set aside as damaged, nothing shown is lost and nothing is paid twice.
 /// Each case starts from a save written here, as the game writes it, so no trial plays the whole chain.
 /// Set LB_CRASH_SEED to repeat a run; the seed is in every failure.
