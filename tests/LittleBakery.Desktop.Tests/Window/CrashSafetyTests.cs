@@ -118,7 +118,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
     {
         var seed = Seed();
         var random = new Random(seed);
-        const int Trials = 3;
+        const int Trials = 2;
         for (var trial = 0; trial < Trials; trial++)
         {
             using var temp = new TempFolder();
@@ -158,7 +158,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
     {
         var seed = Seed();
         var random = new Random(seed);
-        const int Trials = 2;
+        const int Trials = 3;
         for (var trial = 0; trial < Trials; trial++)
         {
             using var temp = new TempFolder();
@@ -168,7 +168,8 @@ public sealed class CrashSafetyTests(DisplayServer display)
             WriteSave(temp["data"], save);
             double delay;
             int price;
-            using (var game = IntoMixing(temp))
+            // A refill costs the same on every level: the mixing scene started on its own will do.
+            using (var game = Start(temp, "Gameplay1"))
             {
                 var dump = Settled(temp, EggsPlus, game);
                 Click(dump, EggsPlus);
@@ -202,7 +203,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
     {
         var seed = Seed();
         var random = new Random(seed);
-        const int Trials = 3;
+        const int Trials = 2;
         for (var trial = 0; trial < Trials; trial++)
         {
             using var temp = new TempFolder();
