@@ -51,6 +51,28 @@ public sealed class CustomerSceneServingTests
         Assert.Equal("2;1;10;30", run.Saved(SaveKeys.Data2));
     }
 
+    /// <summary>
+    /// The save that clears the served customer from the disk also holds what she paid and, on the level's
+    /// last customer, its stars and the next level: a crash right after it loses none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, "2;1;10;30", null)]
+    [InlineData(1, 1, "2;0;0;30", "3;0")]
+    public void The_flush_that_clears_a_served_customer_carries_her_coins_and_the_levels_end(int level, int unlocked, string data2, string? progress)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;m4_02;m4_02;", "m1_01;m4_02;", customerIndex: 0, level: level, unlocked: unlocked, coins: 20);
+        string? Committed(string key) => run.Store.Committed.TryGetValue(key, out var v) ? v as string : null;
+        Assert.NotEqual("", Committed(SaveKeys.CustomerOrder));
+
+        Assert.True(run.Host.RunUntil(() => Committed(SaveKeys.CustomerOrder) == "", 3f), "the served customer never left the disk");
+
+        Assert.Equal(data2, Committed(SaveKeys.Data2));
+        if (progress is not null)
+        {
+            Assert.Equal(progress, Committed(SaveKeys.LevelProgress));
+        }
+    }
+
     [Fact]
     public void The_next_customer_of_the_level_comes_into_the_same_scene_and_is_never_the_one_who_just_left()
     {

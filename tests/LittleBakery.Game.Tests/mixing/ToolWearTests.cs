@@ -40,6 +40,10 @@ public sealed class ToolWearTests
         Assert.True(run.Host.RunUntil(() => run.IsOpen(MixingPopUps.BowlName), 2f), "no bowl offered");
 
         run.Tap(run.PopUpButton(MixingPopUps.BowlName, MixingPopUps.ButtonBuy));
+
+        // The new bowl is flushed at once and its price with it: a crash never gives it away.
+        Assert.Equal('1', ((string)run.Store.Committed[SaveKeys.GP1])[15]);
+        Assert.EndsWith(";20", (string)run.Store.Committed[SaveKeys.Data2], StringComparison.Ordinal);
         run.Host.RunFor(3f);
 
         Assert.Equal(20, run.Coins);
