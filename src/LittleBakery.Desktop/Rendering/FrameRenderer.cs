@@ -11,6 +11,8 @@ namespace LittleBakery.Desktop.Rendering;
 /// Draws the game's frame with raylib in drawing order: pictures as textured quads from their four
 /// corners (so turned and mirrored pictures need nothing special), plain rectangles, radial fills
 /// as fans, text, each inside its clip rectangle. Blending is straight alpha, like the pictures.
+/// What has looked the same for a while is drawn once into a picture of the screen and shown from there
+/// (<see cref="StillLayers"/>); only what changes is rasterised every frame.
 /// </summary>
 internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 {
@@ -18,7 +20,15 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     private readonly PictureTextures _pictures;
     private readonly TextDrawer _text;
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
+    private readonly StillLayers _stillLayers = new();
+    private readonly OpaqueAreas _opaque = new();
+    private RectangleF[] _bounds = new RectangleF[512];
+    private float[] _weights = new float[512];
+    private bool[] _cacheable = new bool[512];
+    private bool[] _still = new bool[512];
+    private RenderTexture2D _stillPicture;
     private bool _drawnThisFrame;
+    private bool _topRowFirst;
     private long _renderTicks;
 
     // The scissor rectangle in force; width -1 when clipping is off.
@@ -67,33 +77,287 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         return ScreenReader.Read();
     }
 
+    /// <summary>What the last frame did with the still layers (for tests and measuring).</summary>
+    internal StillPlan LastPlan { get; private set; }
+
+    // Only pictures this big (a share of the screen) are looked at for what they hide.
+    private const float OccluderArea = 0.03f;
+
     private void Draw(DrawList frame)
     {
-        _pictures.Prepare(frame.Commands);
-        Raylib.ClearBackground(Colours.Opaque(frame.Background));
+        var commands = frame.Commands;
+        _pictures.Prepare(commands);
+        var plan = PlanStill(commands);
+        LastPlan = plan;
+        var background = Colours.Opaque(frame.Background);
 
         // Mirrored pictures turn their corners the other way round; they must not be culled.
         Rlgl.DisableBackfaceCulling();
 
-        // Straight alpha for colour; alpha itself accumulates as coverage, so read-backs stay opaque.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-
-        foreach (ref readonly var c in frame.Commands)
+        if (plan == StillPlan.Redraw)
         {
-            SetClip(c.Clipped, c.Clip);
-            if (c.Kind == DrawKind.Text)
+            // Drawn top row first, as the window's own buffer is laid out: edges and samples then fall alike.
+            Raylib.BeginTextureMode(_stillPicture);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, _stillPicture.Texture.Width, 0, _stillPicture.Texture.Height, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            _topRowFirst = true;
+            DrawCommands(commands, background, onlyStill: true);
+            _topRowFirst = false;
+            Raylib.EndTextureMode();
+        }
+
+        if (plan == StillPlan.Direct)
+        {
+            DrawCommands(commands, background, onlyStill: false);
+            return;
+        }
+
+        // The still picture covers the whole screen opaquely, so no clearing is needed under it.
+        BeginStraightAlpha();
+        var w = (float)_stillPicture.Texture.Width;
+        var h = (float)_stillPicture.Texture.Height;
+
+        Quads.Draw(_stillPicture.Texture.Id, Vector2.Zero, new Vector2(w, 0f), new Vector2(w, h), new Vector2(0f, h), 0f, 0f, 1f, 1f, Colours.White);
+        DrawLive(commands);
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands, RayColor background, bool onlyStill)
+    {
+        Raylib.ClearBackground(background);
+        BeginStraightAlpha();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (onlyStill ? _still[i] : _bounds[i].Width > 0f)
             {
-                _text.Draw(c);
-            }
-            else
-            {
-                DrawPicture(c);
+                DrawOne(commands[i]);
             }
         }
 
         SetClip(false, default);
         Raylib.EndBlendMode();
+    }
+
+    private void DrawLive(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!_still[i] && _bounds[i].Width > 0f)
+            {
+                DrawOne(commands[i]);
+            }
+        }
+
+        SetClip(false, default);
+    }
+
+    private void DrawOne(in DrawCommand c)
+    {
+        SetClip(c.Clipped, c.Clip);
+        if (c.Kind == DrawKind.Text)
+        {
+            _text.Draw(c);
+        }
+        else
+        {
+            DrawPicture(c);
+        }
+    }
+
+    // Straight alpha for colour; alpha itself accumulates as coverage, so read-backs stay opaque.
+    private static void BeginStraightAlpha()
+    {
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private StillPlan PlanStill(ReadOnlySpan<DrawCommand> commands)
+    {
+        var n = commands.Length;
+        if (_bounds.Length < n)
+        {
+            var size = Math.Max(n, _bounds.Length * 2);
+            _bounds = new RectangleF[size];
+            _weights = new float[size];
+            _cacheable = new bool[size];
+            _still = new bool[size];
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (_stillPicture.Id != 0 && (_stillPicture.Texture.Width != width || _stillPicture.Texture.Height != height))
+        {
+            Raylib.UnloadRenderTexture(_stillPicture);
+            _stillPicture = default;
+            _stillLayers.Forget();
+        }
+
+        var screen = new RectangleF(0f, 0f, width, height);
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var c = ref commands[i];
+            var bounds = DrawnBounds(c, screen);
+            _bounds[i] = bounds;
+            if (c.Kind == DrawKind.Text)
+            {
+                _cacheable[i] = true;
+            }
+            else
+            {
+                // A picture the game makes from pixels can change under the same command.
+                _cacheable[i] = c.SpriteId < 0 || c.Source is not { } source || !source.World.Pictures.TryGetPixels(c.SpriteId, out _, out _);
+                if (_cacheable[i] && OpaqueOnScreen(c, bounds, screen) is { } cover)
+                {
+                    HideBeneath(i, cover);
+                }
+            }
+        }
+
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var c = ref commands[i];
+            var area = _bounds[i].Width * _bounds[i].Height;
+
+            // Letters fill about half their box; each outline copy is drawn again.
+            _weights[i] = c.Kind == DrawKind.Text ? area * 0.5f * TextDrawer.Copies(c) : area;
+        }
+
+        var plan = _stillLayers.Plan(commands, _bounds.AsSpan(0, n), _weights.AsSpan(0, n), _cacheable.AsSpan(0, n), (float)width * height, _still.AsSpan(0, n));
+        if (plan == StillPlan.Redraw && _stillPicture.Id == 0)
+        {
+            _stillPicture = MakeStillPicture(width, height);
+            if (_stillPicture.Id == 0)
+            {
+                _stillLayers.Forget();
+                Array.Clear(_still);
+                return StillPlan.Direct;
+            }
+
+            Raylib.SetTextureFilter(_stillPicture.Texture, TextureFilter.Point);
+        }
+
+        return plan;
+    }
+
+    // The picture is opaque: three channels and no depth buffer (raylib's own render textures carry one).
+    private static unsafe RenderTexture2D MakeStillPicture(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return default;
+        }
+
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Raylib.UnloadRenderTexture(target);
+            return default;
+        }
+
+        return target;
+    }
+
+    // The pixels a command can touch: its quad (or its letters) rounded out, within its clip and the screen; empty when it draws nothing.
+    private RectangleF DrawnBounds(in DrawCommand c, RectangleF screen)
+    {
+        var r = c.Kind == DrawKind.Text ? _text.Measure(c) : Colours.ToRay(c.Color).A == 0 ? default : c.Bounds;
+        if (!(r.Width > 0f && r.Height > 0f))
+        {
+            return default;
+        }
+
+        var rounded = Edges(MathF.Floor(r.X) - 1f, MathF.Floor(r.Y) - 1f, MathF.Ceiling(r.Right) + 1f, MathF.Ceiling(r.Bottom) + 1f);
+        return Within(rounded, c, screen);
+    }
+
+    private static RectangleF Edges(float left, float top, float right, float bottom) => new(left, top, right - left, bottom - top);
+
+    private static RectangleF Within(RectangleF r, in DrawCommand c, RectangleF screen)
+    {
+        var x0 = MathF.Max(r.X, screen.X);
+        var y0 = MathF.Max(r.Y, screen.Y);
+        var x1 = MathF.Min(r.Right, screen.Right);
+        var y1 = MathF.Min(r.Bottom, screen.Bottom);
+        if (c.Clipped)
+        {
+            // As the scissor rectangle is set.
+            x0 = MathF.Max(x0, MathF.Round(c.Clip.X));
+            y0 = MathF.Max(y0, MathF.Round(c.Clip.Y));
+            x1 = MathF.Min(x1, MathF.Round(c.Clip.Right));
+            y1 = MathF.Min(y1, MathF.Round(c.Clip.Bottom));
+        }
+
+        return x1 > x0 && y1 > y0 ? new RectangleF(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
+    /// <summary>
+    /// Where an upright, untinted-alpha picture is opaque on the screen, kept clear of its edges by more than
+    /// the filter reaches (mipmap levels blur the edge of the opaque part); null when it hides nothing.
+    /// </summary>
+    private RectangleF? OpaqueOnScreen(in DrawCommand c, RectangleF bounds, RectangleF screen)
+    {
+        const float Margin = 12f;
+        if (bounds.Width * bounds.Height < OccluderArea * screen.Width * screen.Height
+            || c.SpriteId < 0
+            || Colours.ToRay(c.Color).A != 255
+            || (c.Fill == FillMethod.Radial360 && c.FillAmount < 1f)
+            || c.TopLeft.X != c.BottomLeft.X || c.TopRight.X != c.BottomRight.X || c.TopLeft.Y != c.TopRight.Y || c.BottomLeft.Y != c.BottomRight.Y
+            || c.U0 == c.U1 || c.V0 == c.V1
+            || !_pictures.TryGet(c.SpriteId, out var texture))
+        {
+            return null;
+        }
+
+        var o = _opaque.Of(c.SpriteId, texture);
+        var u0 = MathF.Max(o.X, MathF.Min(c.U0, c.U1));
+        var u1 = MathF.Min(o.Right, MathF.Max(c.U0, c.U1));
+        var v0 = MathF.Max(o.Y, MathF.Min(c.V0, c.V1));
+        var v1 = MathF.Min(o.Bottom, MathF.Max(c.V0, c.V1));
+        if (!(u1 > u0 && v1 > v0))
+        {
+            return null;
+        }
+
+        var xa = c.TopLeft.X + ((u0 - c.U0) / (c.U1 - c.U0) * (c.TopRight.X - c.TopLeft.X));
+        var xb = c.TopLeft.X + ((u1 - c.U0) / (c.U1 - c.U0) * (c.TopRight.X - c.TopLeft.X));
+        var ya = c.TopLeft.Y + ((v0 - c.V0) / (c.V1 - c.V0) * (c.BottomLeft.Y - c.TopLeft.Y));
+        var yb = c.TopLeft.Y + ((v1 - c.V0) / (c.V1 - c.V0) * (c.BottomLeft.Y - c.TopLeft.Y));
+        var inner = Edges(MathF.Min(xa, xb) + Margin, MathF.Min(ya, yb) + Margin, MathF.Max(xa, xb) - Margin, MathF.Max(ya, yb) - Margin);
+        if (!(inner.Width > 0f && inner.Height > 0f))
+        {
+            return null;
+        }
+
+        var cover = Within(inner, c, screen);
+        return cover.Width > 0f ? cover : null;
+    }
+
+    // What lies wholly under an opaque picture drawn later cannot be seen: it is left out like a command that draws nothing.
+    private void HideBeneath(int top, RectangleF cover)
+    {
+        for (var j = 0; j < top; j++)
+        {
+            var b = _bounds[j];
+            if (b.Width > 0f && b.X >= cover.X && b.Y >= cover.Y && b.Right <= cover.Right && b.Bottom <= cover.Bottom)
+            {
+                _bounds[j] = default;
+            }
+        }
     }
 
     private void DrawPicture(in DrawCommand c)
@@ -177,7 +441,17 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         }
 
         // BeginScissorMode draws what is batched so far, so it is only called on a change.
-        Raylib.BeginScissorMode(x, y, w, h);
+        if (_topRowFirst)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
+        else
+        {
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+
         _clipX = x;
         _clipY = y;
         _clipW = w;
