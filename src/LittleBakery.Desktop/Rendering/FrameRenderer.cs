@@ -115,12 +115,16 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             return;
         }
 
-        // The still picture covers the whole screen opaquely, so no clearing is needed under it.
-        BeginStraightAlpha();
+        // The still picture covers the whole screen opaquely: no clearing under it, and no blending (it is copied).
         var w = (float)_stillPicture.Texture.Width;
         var h = (float)_stillPicture.Texture.Height;
-
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Quads.Draw(_stillPicture.Texture.Id, Vector2.Zero, new Vector2(w, 0f), new Vector2(w, h), new Vector2(0f, h), 0f, 0f, 1f, 1f, Colours.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+
+        BeginStraightAlpha();
         DrawLive(commands);
         Raylib.EndBlendMode();
     }
