@@ -315,7 +315,6 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     /// </summary>
     private RectangleF? OpaqueOnScreen(in DrawCommand c, RectangleF bounds, RectangleF screen)
     {
-        const float Margin = 12f;
         if (bounds.Width * bounds.Height < OccluderArea * screen.Width * screen.Height
             || c.SpriteId < 0
             || Colours.ToRay(c.Color).A != 255
@@ -337,11 +336,15 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             return null;
         }
 
+        // Mipmap levels are chosen by the more shrunken side, so a squashed picture blurs farther along the other.
+        var sx = MathF.Abs(c.TopRight.X - c.TopLeft.X) / (MathF.Abs(c.U1 - c.U0) * texture.Width);
+        var sy = MathF.Abs(c.BottomLeft.Y - c.TopLeft.Y) / (MathF.Abs(c.V1 - c.V0) * texture.Height);
+        var margin = MathF.Max((8f * MathF.Max(sx, sy) / MathF.Min(sx, sy)) + 4f, (2f * MathF.Max(sx, sy)) + 2f);
         var xa = c.TopLeft.X + ((u0 - c.U0) / (c.U1 - c.U0) * (c.TopRight.X - c.TopLeft.X));
         var xb = c.TopLeft.X + ((u1 - c.U0) / (c.U1 - c.U0) * (c.TopRight.X - c.TopLeft.X));
         var ya = c.TopLeft.Y + ((v0 - c.V0) / (c.V1 - c.V0) * (c.BottomLeft.Y - c.TopLeft.Y));
         var yb = c.TopLeft.Y + ((v1 - c.V0) / (c.V1 - c.V0) * (c.BottomLeft.Y - c.TopLeft.Y));
-        var inner = Edges(MathF.Min(xa, xb) + Margin, MathF.Min(ya, yb) + Margin, MathF.Max(xa, xb) - Margin, MathF.Max(ya, yb) - Margin);
+        var inner = Edges(MathF.Min(xa, xb) + margin, MathF.Min(ya, yb) + margin, MathF.Max(xa, xb) - margin, MathF.Max(ya, yb) - margin);
         if (!(inner.Width > 0f && inner.Height > 0f))
         {
             return null;

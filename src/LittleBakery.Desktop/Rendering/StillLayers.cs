@@ -37,7 +37,7 @@ internal sealed class StillLayers
     public int MinFrames { get; init; } = 30;
 
     /// <summary>The picture is only worth it when it saves at least this many screens of drawing.</summary>
-    public float MinScreens { get; init; } = 1.2f;
+    public float MinScreens { get; init; } = 0.8f;
 
     /// <summary>A kept picture is drawn anew when that would leave this many screens less drawn live.</summary>
     public float RedrawGain { get; init; } = 0.5f;
