@@ -16,6 +16,9 @@ namespace LittleBakery.Desktop.Rendering;
 /// </summary>
 internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 {
+    // Only pictures this big (a share of the screen) are looked at for what they hide.
+    private const float OccluderArea = 0.03f;
+
     private readonly DrawList _lastFrame;
     private readonly PictureTextures _pictures;
     private readonly TextDrawer _text;
@@ -77,18 +80,11 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         return ScreenReader.Read();
     }
 
-    /// <summary>What the last frame did with the still layers (for tests and measuring).</summary>
-    internal StillPlan LastPlan { get; private set; }
-
-    // Only pictures this big (a share of the screen) are looked at for what they hide.
-    private const float OccluderArea = 0.03f;
-
     private void Draw(DrawList frame)
     {
         var commands = frame.Commands;
         _pictures.Prepare(commands);
         var plan = PlanStill(commands);
-        LastPlan = plan;
         var background = Colours.Opaque(frame.Background);
 
         // Mirrored pictures turn their corners the other way round; they must not be culled.
