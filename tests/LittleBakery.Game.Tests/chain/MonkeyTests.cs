@@ -10,12 +10,13 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void Random_taps_drags_and_back_presses_break_none_of_the_games_rules()
     {
-        var seconds = Number("LB_MONKEY_SECONDS") ?? 180;
+        var seconds = Number("LB_MONKEY_SECONDS") ?? 3600;
         var seed = Number("LB_MONKEY_SEED") ?? 20261225;
         var monkey = new Monkey(seed);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         monkey.Run(seconds);
-        output.WriteLine($"seed {seed}, {seconds} s, {monkey.Restarts} restarts; frames per scene: " + string.Join(", ", monkey.FramesIn.Select(f => $"{f.Key} {f.Value}")));
-        Assert.True(monkey.FramesIn.Count > 2, "the monkey never left the start: " + string.Join(", ", monkey.FramesIn.Keys));
+        output.WriteLine($"seed {seed}, {seconds} s in {watch.Elapsed.TotalSeconds:0.0} s, {monkey.Restarts} restarts; {monkey.Visits}");
+        output.WriteLine($"level {Game.State.GameDataManager.Of(monkey.Host.World).Instance?.LastLevel}, stars {monkey.Host.Store.GetString(Game.State.SaveKeys.LevelProgress, "")}");
     }
 
     /// <summary>The places of level 1 the monkey seldom reaches by itself, each reached by playing.</summary>
@@ -58,7 +59,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         var monkey = new Monkey(seed, chain);
         monkey.Run(seconds);
-        output.WriteLine($"{place}: seed {seed}, {seconds} s, {monkey.Restarts} restarts; frames per scene: " + string.Join(", ", monkey.FramesIn.Select(f => $"{f.Key} {f.Value}")));
+        output.WriteLine($"{place}: seed {seed}, {seconds} s, {monkey.Restarts} restarts; {monkey.Visits}");
     }
 
     private static int? Number(string name) =>

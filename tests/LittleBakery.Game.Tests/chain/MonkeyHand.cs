@@ -1,0 +1,316 @@
+using System.Globalization;
+using System.Numerics;
+
+namespace LittleBakery.Game.Tests.Chain;
+
+/// <summary>The monkey's gestures: each one is chosen at random, most aimed at what its eyes see is live.</summary>
+internal sealed partial class Monkey
+{
+    private enum Kind
+    {
+        TapAnywhere,
+        TapLive,
+        DragAnywhere,
+        Carry,
+        Stir,
+        Pinch,
+        Back,
+        Wait,
+        FollowHand,
+    }
+
+    /// <summary>One pause, then one gesture.</summary>
+    private void Gesture()
+    {
+        Wait(_random.Next(3, 30));
+        _eyes.Look(_host.World);
+        switch (Choose())
+        {
+            case Kind.FollowHand:
+                FollowHand();
+                break;
+            case Kind.TapAnywhere:
+                Tap(Anywhere(), "tap");
+                break;
+            case Kind.TapLive:
+                var live = PickLive();
+                Tap(Jitter(live.At, 6f), "tap on " + live.Name);
+                break;
+            case Kind.DragAnywhere:
+                Drag(Anywhere(), Anywhere(), _random.Next(2, 40), 0, "drag");
+                break;
+            case Kind.Carry:
+                Carry();
+                break;
+            case Kind.Stir:
+                Stir(Jitter(_eyes.Carriable[_random.Next(_eyes.Carriable.Count)].At, 5f));
+                break;
+            case Kind.Pinch:
+                Pinch();
+                break;
+            case Kind.Back:
+                Note("back");
+                Input(() => _host.World.Input.InjectBackKey());
+                break;
+            default:
+                var frames = _random.Next(30, 480);
+                Note(string.Create(CultureInfo.InvariantCulture, $"wait {frames} frames"));
+                Wait(frames);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A gesture kind by weight. While the scene is short of its share of the time, the child keeps playing
+    /// in it (back is rare); once it has had more than twice its share, leaving is as likely as elsewhere.
+    /// </summary>
+    private Kind Choose()
+    {
+        var playing = Array.IndexOf(PlayedScenes, _scene) >= 0 && _scene is not (SceneNames.MainScene or SceneNames.MapScene);
+        var share = Share();
+        var back = playing ? 0.5 : 3;
+        var anyLive = _eyes.Touchable.Count > 0;
+        var carriable = _eyes.Carriable.Count > 0;
+        var hand = _hand.Rest is null && _hand.Glide.Count == 0 ? 0 : share > 1.0 ? 60 : 30;
+        ReadOnlySpan<double> weights =
+        [
+            8, anyLive ? 40 : 0, 4, carriable ? 22 : 0, carriable ? 8 : 0, 6, back, hand > 0 ? 4 : 10, hand,
+        ];
+        var total = 0.0;
+        foreach (var w in weights)
+        {
+            total += w;
+        }
+
+        var roll = _random.NextDouble() * total;
+        for (var i = 0; i < weights.Length; i++)
+        {
+            roll -= weights[i];
+            if (roll < 0)
+            {
+                return (Kind)i;
+            }
+        }
+
+        return Kind.Wait;
+    }
+
+    /// <summary>A live thing to touch; home and pause much less often while the scene is short of its share.</summary>
+    private MonkeyEyes.Live PickLive()
+    {
+        var share = Share();
+        var shy = share < 2.0 || Array.IndexOf(PlayedScenes, _scene) > Array.IndexOf(PlayedScenes, SceneNames.CustomerScene);
+        var keen = share > 1.0 ? 8.0 : 2.0;
+        var total = 0.0;
+        foreach (var live in _eyes.Touchable)
+        {
+            total += Weight(live);
+        }
+
+        var roll = _random.NextDouble() * total;
+        foreach (var live in _eyes.Touchable)
+        {
+            roll -= Weight(live);
+            if (roll < 0)
+            {
+                return live;
+            }
+        }
+
+        return _eyes.Touchable[^1];
+
+        double Weight(MonkeyEyes.Live live) => live.Away && shy ? 0.1 : live.Forward ? keen : 1.0;
+    }
+
+    /// <summary>
+    /// Does what the hint hand shows: copies its last glide (pressed at its start, let go at its end), or starts
+    /// where it rests with a tap, a carry to a place or a stir.
+    /// </summary>
+    private void FollowHand()
+    {
+        if (_hand.Glide.Count > 1 && (_hand.Rest is null || _random.Next(2) == 0))
+        {
+            CopyGlide();
+            return;
+        }
+
+        var rest = Jitter(_hand.Rest ?? _hand.Glide[^1], 4f);
+        switch (_random.Next(10))
+        {
+            case < 3:
+                Tap(rest, "tap where the hand rests");
+                break;
+            case < 8:
+                Drag(rest, Place(), _random.Next(3, 40), Hold(), "carry from where the hand rests");
+                break;
+            default:
+                Stir(rest);
+                break;
+        }
+    }
+
+    private void CopyGlide()
+    {
+        var glide = _hand.Glide.ToArray();
+        _hand.Used();
+        var (start, end) = (Jitter(glide[0], 4f), glide[^1]);
+        var hold = _random.NextDouble() < 0.3 ? _random.Next(10, 300) : 0;
+        Note(string.Create(CultureInfo.InvariantCulture, $"copy the hand: {At(start)} -> {At(end)} through {glide.Length} points, held {hold} frames"));
+        Input(() => _host.World.Input.InjectDown(0, start));
+        for (var i = 1; i < glide.Length; i++)
+        {
+            var between = _random.Next(1, 4);
+            for (var j = 1; j <= between; j++)
+            {
+                var at = Vector2.Lerp(glide[i - 1], glide[i], (float)j / between);
+                Input(() => _host.World.Input.InjectMove(0, at));
+            }
+        }
+
+        for (var i = 0; i < hold; i++)
+        {
+            Input(() => _host.World.Input.InjectMove(0, end));
+        }
+
+        Input(() => _host.World.Input.InjectUp(0, end));
+    }
+
+    /// <summary>Where a carried thing goes: mostly a place the eyes saw (by its weight), near it; else anywhere.</summary>
+    private Vector2 Place()
+    {
+        if (_eyes.Places.Count == 0 || _random.NextDouble() < 0.25)
+        {
+            return Anywhere();
+        }
+
+        var total = _eyes.Places.Sum(p => p.Weight);
+        var roll = _random.NextDouble() * total;
+        foreach (var (at, weight) in _eyes.Places)
+        {
+            roll -= weight;
+            if (roll < 0)
+            {
+                return Jitter(at, 20f);
+            }
+        }
+
+        return Jitter(_eyes.Places[^1].At, 20f);
+    }
+
+    /// <summary>Frames to hold a carried thing where it went: often none, sometimes long (a bowl tipped over the tin).</summary>
+    private int Hold() => _random.NextDouble() < 0.4 ? _random.Next(10, 600) : 0;
+
+    /// <summary>Something carriable taken to a place (another collider, a spot of the scene) or anywhere, sometimes held there.</summary>
+    private void Carry()
+    {
+        var from = _eyes.Carriable[_random.Next(_eyes.Carriable.Count)];
+        Drag(Jitter(from.At, 5f), Place(), _random.Next(3, 40), Hold(), "carry " + from.Name);
+    }
+
+    /// <summary>Something carriable taken round a ring (a collider's outline, the bowl's inside) a few times.</summary>
+    private void Stir(Vector2 from)
+    {
+        // A scene's own ring (the bowl's inside) is the first one; it is chosen as often as all the others.
+        var (centre, radii) = _eyes.Rings.Count == 0 ? (Anywhere(), new Vector2(100f, 60f))
+            : _eyes.HasSceneRing && _random.Next(2) == 0 ? _eyes.Rings[0]
+            : _eyes.Rings[_random.Next(_eyes.Rings.Count)];
+        radii *= 0.5f + (_random.NextSingle() * 0.6f);
+        var turns = 0.5f + (_random.NextSingle() * 7.5f);
+        var perTurn = _random.Next(14, 32);
+        var sign = _random.Next(2) == 0 ? 1f : -1f;
+        var start = _random.NextSingle() * MathF.Tau;
+        Vector2 On(float a) => centre + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
+        Note(string.Create(CultureInfo.InvariantCulture, $"stir from {At(from)} round {At(centre)} ({radii.X:0}x{radii.Y:0}) {turns:0.0} turns"));
+        Input(() => _host.World.Input.InjectDown(0, from));
+        var approach = _random.Next(2, 8);
+        for (var i = 1; i <= approach; i++)
+        {
+            var p = Vector2.Lerp(from, On(start), (float)i / approach);
+            Input(() => _host.World.Input.InjectMove(0, p));
+        }
+
+        var steps = (int)(turns * perTurn);
+        for (var i = 1; i <= steps; i++)
+        {
+            var p = On(start + (sign * i * MathF.Tau / perTurn));
+            Input(() => _host.World.Input.InjectMove(0, p));
+        }
+
+        var end = On(start + (sign * steps * MathF.Tau / perTurn));
+        Input(() => _host.World.Input.InjectUp(0, end));
+    }
+
+    /// <summary>Two fingers spreading or pinching and turning, mostly on something carriable (a decoration, a part).</summary>
+    private void Pinch()
+    {
+        var centre = _eyes.Carriable.Count > 0 && _random.NextDouble() < 0.7 ? Jitter(_eyes.Carriable[_random.Next(_eyes.Carriable.Count)].At, 10f) : Anywhere();
+        var (from, to) = (40f + (_random.NextSingle() * 300f), 40f + (_random.NextSingle() * 300f));
+        var (turn, steps) = ((_random.NextSingle() * 180f) - 90f, _random.Next(2, 24));
+        Note(string.Create(CultureInfo.InvariantCulture, $"two fingers at {At(centre)} from {from:0} to {to:0} apart, turning {turn:0} in {steps}"));
+        Vector2 Half(float apart, float degrees) => new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)) * (apart / 2f);
+        Input(() =>
+        {
+            _host.World.Input.InjectDown(0, centre - Half(from, 0f));
+            _host.World.Input.InjectDown(1, centre + Half(from, 0f));
+        });
+        for (var i = 1; i <= steps; i++)
+        {
+            var t = (float)i / steps;
+            var (apart, degrees) = (float.Lerp(from, to, t), turn * t);
+            Input(() =>
+            {
+                _host.World.Input.InjectMove(0, centre - Half(apart, degrees));
+                _host.World.Input.InjectMove(1, centre + Half(apart, degrees));
+            });
+        }
+
+        Input(() =>
+        {
+            _host.World.Input.InjectUp(0, centre - Half(to, turn));
+            _host.World.Input.InjectUp(1, centre + Half(to, turn));
+        });
+    }
+
+    private void Tap(Vector2 at, string what)
+    {
+        Note($"{what} at {At(at)}");
+        Input(() => _host.World.Input.InjectDown(0, at));
+        Input(() => _host.World.Input.InjectUp(0, at));
+    }
+
+    /// <summary>Press, move in even steps, hold for some frames (a finger that rests trembles a little), release.</summary>
+    private void Drag(Vector2 from, Vector2 to, int steps, int holdFrames, string what)
+    {
+        Note(string.Create(CultureInfo.InvariantCulture, $"{what}: {At(from)} -> {At(to)} in {steps}, held {holdFrames} frames"));
+        Input(() => _host.World.Input.InjectDown(0, from));
+        for (var i = 1; i <= steps; i++)
+        {
+            var at = Vector2.Lerp(from, to, (float)i / steps);
+            Input(() => _host.World.Input.InjectMove(0, at));
+        }
+
+        for (var i = 0; i < holdFrames; i++)
+        {
+            var at = i % 10 == 9 ? Jitter(to, 2f) : to;
+            Input(() => _host.World.Input.InjectMove(0, at));
+        }
+
+        Input(() => _host.World.Input.InjectUp(0, to));
+    }
+
+    private void Wait(int frames)
+    {
+        for (var i = 0; i < frames && !_host.World.QuitRequested; i++)
+        {
+            Input(static () => { });
+        }
+    }
+
+    private Vector2 Anywhere()
+    {
+        var screen = _host.World.Screen;
+        return new Vector2(_random.NextSingle() * screen.Width, _random.NextSingle() * screen.Height);
+    }
+
+    private Vector2 Jitter(Vector2 p, float by) => p + new Vector2((_random.NextSingle() * 2f - 1f) * by, (_random.NextSingle() * 2f - 1f) * by);
+}
