@@ -31,10 +31,10 @@ internal sealed partial class Monkey
     private readonly MonkeyEyes _eyes = new();
     private readonly MonkeyWatchesTheHand _hand = new();
     private readonly Queue<string> _lastInputs = new();
+    private readonly HashSet<string> _carried = [];
     private HeadlessHost _host = null!;
     private string _scene = "";
     private long _frames;
-    private long _inSceneSince;
     private ulong _fingerprint = 14695981039346656037UL;
 
     /// <summary>From a fresh install's intro, or from the intro on a store arranged beforehand.</summary>
@@ -133,7 +133,7 @@ internal sealed partial class Monkey
         if (world.CurrentSceneName != _scene)
         {
             _scene = world.CurrentSceneName;
-            _inSceneSince = _frames;
+            _carried.Clear();
         }
 
         Visits.Count(world, _host.FrameSeconds);

@@ -32,7 +32,7 @@ internal sealed class MonkeyEyes
     /// Something a touch at <see cref="At"/> reaches; "away" things leave the scene's play (home, pause),
     /// "forward" ones lead on to the next scene or back into play.
     /// </summary>
-    public readonly record struct Live(Vector2 At, string Name, bool Away, bool Forward);
+    public readonly record struct Live(Vector2 At, string Name, string Path, bool Away, bool Forward);
 
     public IReadOnlyList<Live> Touchable => _touchable;
 
@@ -57,12 +57,14 @@ internal sealed class MonkeyEyes
         var screen = new Vector2(world.Screen.Width, world.Screen.Height);
         bool OnScreen(Vector2 p) => p.X >= 0f && p.Y >= 0f && p.X <= screen.X && p.Y <= screen.Y;
 
+        // In the decorating scene a child picks the pictures the customer asked for more often than others.
+        var ordered = world.CurrentSceneName == SceneNames.Gameplay4 ? Game.Customers.OrderString.Items(Game.State.GameDataManager.Of(world).Instance?.CustomerOrder) : [];
         foreach (var button in world.FindObjectsOfType<Button>())
         {
             if (button.Interactable && button.Object.ActiveInHierarchy && ScreenPoints.Center(world, button.Object) is { } at
                 && OnScreen(at) && ScreenPoints.TakesTouch(world, button.Object))
             {
-                _touchable.Add(new Live(at, button.Object.Name, IsAway(button.Object.Name), IsForward(button.Object.Name)));
+                _touchable.Add(new Live(at, button.Object.Name, button.Object.Path, IsAway(button.Object.Name), IsForward(button.Object.Name) || ordered.Contains(button.Object.Name)));
             }
         }
 
@@ -77,7 +79,7 @@ internal sealed class MonkeyEyes
             _places.Add((at, carriable ? 1.0 : 3.0));
             if (ScreenPoints.TakesTouch(world, collider.Object))
             {
-                var live = new Live(at, collider.Object.Name, false, false);
+                var live = new Live(at, collider.Object.Name, collider.Object.Path, false, false);
                 _touchable.Add(live);
                 if (carriable)
                 {

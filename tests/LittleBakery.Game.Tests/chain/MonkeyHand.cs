@@ -43,7 +43,7 @@ internal sealed partial class Monkey
                 Carry();
                 break;
             case Kind.Stir:
-                Stir(Jitter(_eyes.Carriable[_random.Next(_eyes.Carriable.Count)].At, 5f));
+                Stir(Jitter(PickCarriable().At, 5f), null);
                 break;
             case Kind.Pinch:
                 Pinch();
@@ -71,7 +71,7 @@ internal sealed partial class Monkey
         var back = playing ? 0.5 : 3;
         var anyLive = _eyes.Touchable.Count > 0;
         var carriable = _eyes.Carriable.Count > 0;
-        var hand = _hand.Rest is null && _hand.Glide.Count == 0 ? 0 : share > 1.0 ? 60 : 30;
+        var hand = _hand.Rest is null && _hand.Glide.Count == 0 && _hand.Circling is null ? 0 : share > 1.0 ? 60 : 30;
         ReadOnlySpan<double> weights =
         [
             8, anyLive ? 40 : 0, 4, carriable ? 22 : 0, carriable ? 8 : 0, 6, back, hand > 0 ? 4 : 10, hand,
@@ -128,6 +128,12 @@ internal sealed partial class Monkey
     /// </summary>
     private void FollowHand()
     {
+        if (_hand.Circling is { } ring)
+        {
+            Stir(Jitter(PickCarriableOr(ring.Centre), 5f), ring);
+            return;
+        }
+
         if (_hand.Glide.Count > 1 && (_hand.Rest is null || _random.Next(2) == 0))
         {
             CopyGlide();
@@ -144,7 +150,7 @@ internal sealed partial class Monkey
                 Drag(rest, Place(), _random.Next(3, 40), Hold(), "carry from where the hand rests");
                 break;
             default:
-                Stir(rest);
+                Stir(rest, null);
                 break;
         }
     }
@@ -175,9 +181,17 @@ internal sealed partial class Monkey
         Input(() => _host.World.Input.InjectUp(0, end));
     }
 
-    /// <summary>Where a carried thing goes: mostly a place the eyes saw (by its weight), near it; else anywhere.</summary>
+    /// <summary>
+    /// Where a carried thing goes: mostly a place the eyes saw (by its weight), near it, or one end of a glide
+    /// of the hint hand; else anywhere.
+    /// </summary>
     private Vector2 Place()
     {
+        if (_hand.Ends.Count > 0 && _random.NextDouble() < 0.4)
+        {
+            return Jitter(_hand.Ends[_random.Next(_hand.Ends.Count)], 10f);
+        }
+
         if (_eyes.Places.Count == 0 || _random.NextDouble() < 0.25)
         {
             return Anywhere();
@@ -198,23 +212,64 @@ internal sealed partial class Monkey
     }
 
     /// <summary>Frames to hold a carried thing where it went: often none, sometimes long (a bowl tipped over the tin).</summary>
-    private int Hold() => _random.NextDouble() < 0.4 ? _random.Next(10, 600) : 0;
+    private int Hold()
+    {
+        var u = _random.NextSingle();
+        return _random.NextDouble() < 0.25 ? 10 + (int)(590f * u * u) : 0;
+    }
+
+    /// <summary>
+    /// Something carriable, those not yet carried in this scene first (a child tries each thing once before
+    /// trying one again): the right ingredient, part or cable is found sooner.
+    /// </summary>
+    private Vector2 PickCarriableOr(Vector2 otherwise) => _eyes.Carriable.Count > 0 ? PickCarriable().At : otherwise;
+
+    private MonkeyEyes.Live PickCarriable()
+    {
+        var carriable = _eyes.Carriable;
+        if (carriable.All(c => _carried.Contains(c.Path)))
+        {
+            _carried.Clear();
+        }
+
+        var total = 0.0;
+        foreach (var c in carriable)
+        {
+            total += Weight(c);
+        }
+
+        var roll = _random.NextDouble() * total;
+        foreach (var c in carriable)
+        {
+            roll -= Weight(c);
+            if (roll < 0)
+            {
+                _carried.Add(c.Path);
+                return c;
+            }
+        }
+
+        return carriable[^1];
+
+        double Weight(MonkeyEyes.Live c) => _carried.Contains(c.Path) ? 1.0 : 5.0;
+    }
 
     /// <summary>Something carriable taken to a place (another collider, a spot of the scene) or anywhere, sometimes held there.</summary>
     private void Carry()
     {
-        var from = _eyes.Carriable[_random.Next(_eyes.Carriable.Count)];
+        var from = PickCarriable();
         Drag(Jitter(from.At, 5f), Place(), _random.Next(3, 40), Hold(), "carry " + from.Name);
     }
 
     /// <summary>Something carriable taken round a ring (a collider's outline, the bowl's inside) a few times.</summary>
-    private void Stir(Vector2 from)
+    private void Stir(Vector2 from, (Vector2 Centre, Vector2 Radii)? shown)
     {
         // A scene's own ring (the bowl's inside) is the first one; it is chosen as often as all the others.
-        var (centre, radii) = _eyes.Rings.Count == 0 ? (Anywhere(), new Vector2(100f, 60f))
+        var (centre, radii) = shown is { } ring ? ring
+            : _eyes.Rings.Count == 0 ? (Anywhere(), new Vector2(100f, 60f))
             : _eyes.HasSceneRing && _random.Next(2) == 0 ? _eyes.Rings[0]
             : _eyes.Rings[_random.Next(_eyes.Rings.Count)];
-        radii *= 0.5f + (_random.NextSingle() * 0.6f);
+        radii *= shown is null ? 0.5f + (_random.NextSingle() * 0.6f) : 0.8f + (_random.NextSingle() * 0.3f);
         var turns = 0.5f + (_random.NextSingle() * 7.5f);
         var perTurn = _random.Next(14, 32);
         var sign = _random.Next(2) == 0 ? 1f : -1f;

@@ -19,8 +19,12 @@ internal sealed class MonkeyWatchesTheHand
 
     private const int LongestGlide = 300;
 
+    /// <summary>Points of moving without a rest after which the hand is going round something.</summary>
+    private const int CirclingPoints = 60;
+
     private readonly List<Vector2> _moving = [];
     private readonly List<Vector2> _glide = [];
+    private readonly List<Vector2> _ends = [];
     private SceneObject? _hand;
     private Scene? _scene;
     private int _still;
@@ -31,6 +35,12 @@ internal sealed class MonkeyWatchesTheHand
     /// <summary>Its last glide from one rest to the next (screen points), empty once used or when none was seen whole.</summary>
     public IReadOnlyList<Vector2> Glide => _glide;
 
+    /// <summary>Where the hand's glides in this scene began and ended: what to take, and where to take it.</summary>
+    public IReadOnlyList<Vector2> Ends => _ends;
+
+    /// <summary>The ring the hand goes round without resting (the stirring hint), once it has gone on long enough.</summary>
+    public (Vector2 Centre, Vector2 Radii)? Circling { get; private set; }
+
     public void Watch(World world)
     {
         if (!ReferenceEquals(_scene, world.CurrentScene))
@@ -39,6 +49,7 @@ internal sealed class MonkeyWatchesTheHand
             _hand = world.FindIncludingInactive(HintHand.Name);
             Lost();
             _glide.Clear();
+            _ends.Clear();
         }
 
         if (_hand is not { ActiveInHierarchy: true, IsDestroyed: false } hand || hand.GetComponent<_HandPointer>() is not { Alpha: > 0.6f }
@@ -59,10 +70,12 @@ internal sealed class MonkeyWatchesTheHand
             if (++_still == RestFrames)
             {
                 Rest = at;
-                if (_moving.Count > 1 && _moving.Count <= LongestGlide)
+                if (_moving.Count > 1 && _moving.Count < LongestGlide)
                 {
                     _glide.Clear();
                     _glide.AddRange(_moving);
+                    AddEnd(_moving[0]);
+                    AddEnd(at);
                 }
 
                 _moving.Clear();
@@ -79,6 +92,25 @@ internal sealed class MonkeyWatchesTheHand
         {
             _moving.RemoveAt(0);
         }
+
+        if (_moving.Count >= CirclingPoints)
+        {
+            var (min, max) = (_moving[0], _moving[0]);
+            foreach (var p in _moving)
+            {
+                (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+            }
+
+            Circling = ((min + max) * 0.5f, (max - min) * 0.5f);
+        }
+    }
+
+    private void AddEnd(Vector2 p)
+    {
+        if (!_ends.Any(e => Vector2.Distance(e, p) < 30f))
+        {
+            _ends.Add(p);
+        }
     }
 
     /// <summary>The glide was copied; the next one must be seen again.</summary>
@@ -89,5 +121,6 @@ internal sealed class MonkeyWatchesTheHand
         _moving.Clear();
         _still = 0;
         Rest = null;
+        Circling = null;
     }
 }
