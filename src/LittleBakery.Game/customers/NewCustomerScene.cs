@@ -94,6 +94,7 @@ public sealed partial class NewCustomerScene : SceneControls
     public bool bDeveloperServe;
 
     private GameDataManager? _data;
+    private bool _nextAsked;
 
     private ClassWide Shared => Of(World);
 
@@ -148,6 +149,14 @@ public sealed partial class NewCustomerScene : SceneControls
     /// <summary>The level-end pop-up's next level; after the last level, the map.</summary>
     public override void btnLoadNextClicked()
     {
+        // A release still pending from the pop-up's opening can free the blocker before the scene changes; a
+        // second tap would then select the level after the next one too, a level that is still locked.
+        if (_nextAsked)
+        {
+            return;
+        }
+
+        _nextAsked = true;
         SetBlocker(true);
         StartSequence(SetBlockAll(ButtonBlockSeconds, false), nameof(SetBlockAll));
         var next = Data.SelectedLevel + 1;

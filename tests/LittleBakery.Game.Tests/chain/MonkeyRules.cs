@@ -68,6 +68,11 @@ internal sealed class MonkeyRules(ISettingsStore store)
             return $"LastLevel {data.LastLevel} but {data.LevelProgressList.Count} levels unlocked";
         }
 
+        if (GameDataManager.Of(world).Instance is { LevelProgressList.Count: > 0 } played && played.SelectedLevel > played.LevelProgressList.Count)
+        {
+            return $"level {played.SelectedLevel} is played with only {played.LevelProgressList.Count} unlocked";
+        }
+
         var pending = _LevelTransition.Instance(world)?.RequestedScene is not null || HouseAdverts.Of(world)?.ShownCard is not null;
         var blocked = world.Find(Game.Shell.InputBlocker.Name)?.GetComponent<CanvasGroup>() is { BlocksRaycasts: true };
         _blockedFor = blocked && !pending ? _blockedFor + host.FrameSeconds : 0f;

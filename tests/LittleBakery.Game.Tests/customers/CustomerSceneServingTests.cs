@@ -218,6 +218,29 @@ public sealed class CustomerSceneServingTests
         Assert.Equal(2, run.Data.SelectedLevel);
     }
 
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1.6f)]
+    public void The_next_button_tapped_again_before_the_scene_changes_does_not_skip_a_level(float later)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 1, unlocked: 1);
+        run.Host.Step();
+        run.Host.RunFor(3.5f);
+        var first = run.Scene;
+        var next = CustomerSceneRun.LevelCompletePath + "/btnLoadNext";
+
+        run.Host.Tap(next);
+        run.Host.RunFor(later);
+        if (run.Scene == first)
+        {
+            run.Host.TapAt(run.Host.ScreenCenterOf(next));
+        }
+
+        Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 4f));
+        Assert.Equal(2, run.Data.SelectedLevel);
+        Assert.Equal((2, 2), (run.Data.LastLevel, run.Data.LevelProgressList.Count));
+    }
+
     [Fact]
     public void Replay_starts_the_same_level_again_from_its_first_customer()
     {
