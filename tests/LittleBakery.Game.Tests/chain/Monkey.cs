@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using LittleBakery.Engine.Hosting;
 using LittleBakery.Engine.Storage;
+using LittleBakery.Game.State;
 
 namespace LittleBakery.Game.Tests.Chain;
 
@@ -26,6 +27,8 @@ internal sealed partial class Monkey
 
     private readonly Random _random;
     private readonly int _seed;
+    private readonly string _start;
+    private readonly string _replay;
     private readonly ISettingsStore _store;
     private readonly MonkeyRules _rules;
     private readonly MonkeyEyes _eyes = new();
@@ -37,20 +40,29 @@ internal sealed partial class Monkey
     private long _frames;
     private ulong _fingerprint = 14695981039346656037UL;
 
-    /// <summary>From a fresh install's intro, or from the intro on a store arranged beforehand.</summary>
-    public Monkey(int seed, MemorySettingsStore? store = null)
+    /// <summary>
+    /// From a fresh install's intro, or on a store arranged beforehand (say which in <paramref name="start"/>) from
+    /// the intro or straight in <paramref name="firstScene"/> at the newest level, as the desktop's --scene starts it.
+    /// A restart after a quit always begins at the intro.
+    /// </summary>
+    /// <param name="replay">How to run this monkey again, printed with a failure.</param>
+    public Monkey(int seed, MemorySettingsStore? store = null, string start = "a fresh install", string? replay = null, string firstScene = SceneNames.Intro)
     {
         _seed = seed;
+        _start = start;
+        _replay = replay ?? $"LB_MONKEY_SEED={seed}";
         _random = new Random(seed);
         _store = store ?? new MemorySettingsStore();
         _rules = new MonkeyRules(_store);
-        StartGame();
+        StartGame(firstScene);
     }
 
     /// <summary>Let loose where a played game stands (a scene the monkey would seldom reach by chance).</summary>
-    public Monkey(int seed, TestSupport.PlayedChain played)
+    public Monkey(int seed, TestSupport.PlayedChain played, string start)
     {
         _seed = seed;
+        _start = start;
+        _replay = $"LB_MONKEY_SEED={seed}";
         _random = new Random(seed);
         _store = played.Store;
         _rules = new MonkeyRules(_store);
@@ -71,8 +83,6 @@ internal sealed partial class Monkey
 
     public HeadlessHost Host => _host;
 
-    public string LastInputs => string.Join(" / ", _lastInputs.TakeLast(3));
-
     public void Run(float seconds)
     {
         var until = _frames + (long)(seconds / _host.FrameSeconds);
@@ -83,17 +93,24 @@ internal sealed partial class Monkey
             {
                 Restarts++;
                 Note("the game quit; started again");
-                StartGame();
+                StartGame(SceneNames.Intro);
             }
         }
     }
 
-    private void StartGame()
+    private void StartGame(string scene)
     {
         _host = new HeadlessHost(new HeadlessOptions { Store = _store, Seed = _seed + Restarts });
         GameSetup.Install(_host.World);
         _rules.Restarted(_host);
-        _host.Start(SceneNames.Intro);
+        if (scene != SceneNames.Intro)
+        {
+            GameSetup.PrepareDirectStart(_host.World, scene);
+            var data = GameDataManager.InitDataManager(_host.World);
+            data.SelectLevel(data.LastLevel);
+        }
+
+        _host.Start(scene);
         _frames++;
         Check();
     }
@@ -162,5 +179,5 @@ internal sealed partial class Monkey
     private static string At(Vector2 p) => string.Create(CultureInfo.InvariantCulture, $"{p.X:0},{p.Y:0}");
 
     private void Fail(string why) =>
-        Assert.Fail($"{why}\nin '{_scene}' after {Seconds:0.0} s of game time, seed {_seed} (LB_MONKEY_SEED={_seed}); the last inputs:\n{string.Join("\n", _lastInputs)}");
+        Assert.Fail($"{why}\nin '{_scene}' after {Seconds:0.0} s of game time from {_start}, seed {_seed} (run again with {_replay}); the last inputs:\n{string.Join("\n", _lastInputs)}");
 }
