@@ -9,9 +9,9 @@ namespace LittleBakery.Game.Tests.Chain;
 /// <summary>
 /// A child let loose on the game: seeded random taps, drags, stirs, two-finger pinches, waits and back presses,
 /// with the game's rules checked after every frame. Most gestures are aimed at what is live on the screen
-/// (see <see cref="MonkeyEyes"/>), so the child gets through the scenes rather than tapping one screen for an hour;
-/// while a scene has had less than its share of the time so far, the child stays in it (home, pause and back are
-/// seldom chosen). A quit starts the game again on the same store, as a child reopening it.
+/// (see <see cref="MonkeyEyes"/>) and at what the hint hand shows (<see cref="MonkeyWatchesTheHand"/>), so the child
+/// gets through the scenes rather than tapping one screen for an hour; once a scene has had more than its share of
+/// the time, what leads on is chosen more. A quit starts the game again on the same store, as a child reopening it.
 /// The same seed gives the same gestures and, the game being deterministic, the same game.
 /// </summary>
 internal sealed partial class Monkey
@@ -82,6 +82,8 @@ internal sealed partial class Monkey
     public ulong Fingerprint => _fingerprint;
 
     public HeadlessHost Host => _host;
+
+    public string Last => string.Join(" / ", _lastInputs.TakeLast(4));
 
     public void Run(float seconds)
     {

@@ -77,9 +77,9 @@ internal sealed class MonkeyEyes
 
             var carriable = IsCarriable(collider.Object);
             _places.Add((at, carriable ? 1.0 : 3.0));
-            if (ScreenPoints.TakesTouch(world, collider.Object))
+            if (TouchPoint(world, collider.Object, at) is { } touch)
             {
-                var live = new Live(at, collider.Object.Name, collider.Object.Path, false, false);
+                var live = new Live(touch, collider.Object.Name, collider.Object.Path, false, false);
                 _touchable.Add(live);
                 if (carriable)
                 {
@@ -124,6 +124,36 @@ internal sealed class MonkeyEyes
                 _places.Add((Screen(BakingScene.CakePosition), 3.0));
                 break;
         }
+    }
+
+    /// <summary>
+    /// A point a touch would reach the object at: its centre, or when something lies over the centre (the parts on
+    /// their scrolling list), one of a few points further out in its outline.
+    /// </summary>
+    private static Vector2? TouchPoint(World world, SceneObject obj, Vector2 centre)
+    {
+        if (ScreenPoints.TakesTouch(world, obj))
+        {
+            return centre;
+        }
+
+        if (ScreenPoints.ScreenRect(world, obj) is not { } rect)
+        {
+            return null;
+        }
+
+        ReadOnlySpan<Vector2> offsets = [new(0f, 0.4f), new(0f, -0.4f), new(0.4f, 0f), new(-0.4f, 0f), new(0.3f, 0.3f), new(-0.3f, -0.3f), new(0f, 0.2f), new(0f, -0.2f)];
+        foreach (var o in offsets)
+        {
+            // The rectangle counts from the top-left; touches from the bottom-left.
+            var p = centre + new Vector2(o.X * rect.Width, o.Y * rect.Height);
+            if (world.Input.UiHit(p) is null && world.Physics.PointerHit(world.ScreenToWorld(p))?.Object == obj)
+            {
+                return p;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Something that moves when carried has a behaviour of its own besides its collider and picture.</summary>

@@ -61,8 +61,8 @@ internal sealed partial class Monkey
     }
 
     /// <summary>
-    /// A gesture kind by weight. While the scene is short of its share of the time, the child keeps playing
-    /// in it (back is rare); once it has had more than twice its share, leaving is as likely as elsewhere.
+    /// A gesture kind by weight: mostly aimed at what is live; what the hint hand shows is copied often, and more
+    /// often once the scene has had more than its share of the time; back is rare in the customer and play scenes.
     /// </summary>
     private Kind Choose()
     {
@@ -95,7 +95,10 @@ internal sealed partial class Monkey
         return Kind.Wait;
     }
 
-    /// <summary>A live thing to touch; home and pause much less often while the scene is short of its share.</summary>
+    /// <summary>
+    /// A live thing to touch. Home, pause and replay are seldom touched in a play scene, or while the scene is short
+    /// of its share of the time; what leads on is touched more, and much more once the scene has had its share.
+    /// </summary>
     private MonkeyEyes.Live PickLive()
     {
         var share = Share();

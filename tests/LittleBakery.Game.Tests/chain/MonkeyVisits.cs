@@ -18,6 +18,8 @@ internal sealed class MonkeyVisits
     private const int LookEvery = 6;
 
     private readonly Dictionary<string, double> _seconds = [];
+    private readonly Dictionary<string, int> _entries = [];
+    private string _scene = "";
     private readonly List<GameMenu> _menus = [];
     private int _frame;
 
@@ -29,8 +31,17 @@ internal sealed class MonkeyVisits
 
     public double SecondsIn(string place) => _seconds.GetValueOrDefault(place);
 
+    /// <summary>How many times each scene was entered.</summary>
+    public IReadOnlyDictionary<string, int> Entries => _entries;
+
     public void Count(World world, float frameSeconds)
     {
+        if (world.CurrentSceneName != _scene)
+        {
+            _scene = world.CurrentSceneName;
+            _entries[_scene] = _entries.GetValueOrDefault(_scene) + 1;
+        }
+
         Add(world.CurrentSceneName, frameSeconds);
         if (_frame++ % LookEvery != 0)
         {
@@ -65,6 +76,8 @@ internal sealed class MonkeyVisits
 
     private void Add(string place, double seconds) => _seconds[place] = _seconds.GetValueOrDefault(place) + seconds;
 
+    /// <summary>Each place with its seconds, and for a scene how many times it was entered ("Gameplay1 300 s in 4").</summary>
     public override string ToString() =>
-        string.Join(", ", _seconds.OrderByDescending(s => s.Value).Select(s => string.Create(CultureInfo.InvariantCulture, $"{s.Key} {s.Value:0} s")));
+        string.Join(", ", _seconds.OrderByDescending(s => s.Value).Select(s => string.Create(CultureInfo.InvariantCulture,
+            $"{s.Key} {s.Value:0} s{(_entries.TryGetValue(s.Key, out var n) ? $" in {n}" : "")}")));
 }
