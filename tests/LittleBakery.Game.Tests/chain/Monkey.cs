@@ -83,8 +83,6 @@ internal sealed partial class Monkey
 
     public HeadlessHost Host => _host;
 
-    public string Last => string.Join(" / ", _lastInputs.TakeLast(4));
-
     public void Run(float seconds)
     {
         var until = _frames + (long)(seconds / _host.FrameSeconds);

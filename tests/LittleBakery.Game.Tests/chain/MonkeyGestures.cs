@@ -46,23 +46,23 @@ internal sealed partial class Monkey
         var (start, end) = (Jitter(glide[0], 4f), glide[^1]);
         var hold = _random.NextDouble() < 0.3 ? _random.Next(10, 300) : 0;
         Note(string.Create(CultureInfo.InvariantCulture, $"copy the hand: {At(start)} -> {At(end)} through {glide.Length} points, held {hold} frames"));
-        Input(() => _host.World.Input.InjectDown(0, start));
+        Input(() => Down(0, start));
         for (var i = 1; i < glide.Length; i++)
         {
             var between = _random.Next(1, 4);
             for (var j = 1; j <= between; j++)
             {
                 var at = Vector2.Lerp(glide[i - 1], glide[i], (float)j / between);
-                Input(() => _host.World.Input.InjectMove(0, at));
+                Input(() => Move(0, at));
             }
         }
 
         for (var i = 0; i < hold; i++)
         {
-            Input(() => _host.World.Input.InjectMove(0, end));
+            Input(() => Move(0, end));
         }
 
-        Input(() => _host.World.Input.InjectUp(0, end));
+        Input(() => Up(0, end));
     }
 
     /// <summary>Something carriable taken to a place (another collider, a spot of the scene) or anywhere, sometimes held there.</summary>
@@ -87,23 +87,23 @@ internal sealed partial class Monkey
         var start = _random.NextSingle() * MathF.Tau;
         Vector2 On(float a) => centre + new Vector2(MathF.Cos(a) * radii.X, MathF.Sin(a) * radii.Y);
         Note(string.Create(CultureInfo.InvariantCulture, $"stir from {At(from)} round {At(centre)} ({radii.X:0}x{radii.Y:0}) {turns:0.0} turns"));
-        Input(() => _host.World.Input.InjectDown(0, from));
+        Input(() => Down(0, from));
         var approach = _random.Next(2, 8);
         for (var i = 1; i <= approach; i++)
         {
             var p = Vector2.Lerp(from, On(start), (float)i / approach);
-            Input(() => _host.World.Input.InjectMove(0, p));
+            Input(() => Move(0, p));
         }
 
         var steps = (int)(turns * perTurn);
         for (var i = 1; i <= steps; i++)
         {
             var p = On(start + (sign * i * MathF.Tau / perTurn));
-            Input(() => _host.World.Input.InjectMove(0, p));
+            Input(() => Move(0, p));
         }
 
         var end = On(start + (sign * steps * MathF.Tau / perTurn));
-        Input(() => _host.World.Input.InjectUp(0, end));
+        Input(() => Up(0, end));
     }
 
     /// <summary>Two fingers spreading or pinching and turning, mostly on something carriable (a decoration, a part).</summary>
@@ -116,8 +116,8 @@ internal sealed partial class Monkey
         Vector2 Half(float apart, float degrees) => new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f)) * (apart / 2f);
         Input(() =>
         {
-            _host.World.Input.InjectDown(0, centre - Half(from, 0f));
-            _host.World.Input.InjectDown(1, centre + Half(from, 0f));
+            Down(0, centre - Half(from, 0f));
+            Down(1, centre + Half(from, 0f));
         });
         for (var i = 1; i <= steps; i++)
         {
@@ -125,43 +125,43 @@ internal sealed partial class Monkey
             var (apart, degrees) = (float.Lerp(from, to, t), turn * t);
             Input(() =>
             {
-                _host.World.Input.InjectMove(0, centre - Half(apart, degrees));
-                _host.World.Input.InjectMove(1, centre + Half(apart, degrees));
+                Move(0, centre - Half(apart, degrees));
+                Move(1, centre + Half(apart, degrees));
             });
         }
 
         Input(() =>
         {
-            _host.World.Input.InjectUp(0, centre - Half(to, turn));
-            _host.World.Input.InjectUp(1, centre + Half(to, turn));
+            Up(0, centre - Half(to, turn));
+            Up(1, centre + Half(to, turn));
         });
     }
 
     private void Tap(Vector2 at, string what)
     {
         Note($"{what} at {At(at)}");
-        Input(() => _host.World.Input.InjectDown(0, at));
-        Input(() => _host.World.Input.InjectUp(0, at));
+        Input(() => Down(0, at));
+        Input(() => Up(0, at));
     }
 
     /// <summary>Press, move in even steps, hold for some frames (a finger that rests trembles a little), release.</summary>
     private void Drag(Vector2 from, Vector2 to, int steps, int holdFrames, string what)
     {
         Note(string.Create(CultureInfo.InvariantCulture, $"{what}: {At(from)} -> {At(to)} in {steps}, held {holdFrames} frames"));
-        Input(() => _host.World.Input.InjectDown(0, from));
+        Input(() => Down(0, from));
         for (var i = 1; i <= steps; i++)
         {
             var at = Vector2.Lerp(from, to, (float)i / steps);
-            Input(() => _host.World.Input.InjectMove(0, at));
+            Input(() => Move(0, at));
         }
 
         for (var i = 0; i < holdFrames; i++)
         {
             var at = i % 10 == 9 ? Jitter(to, 2f) : to;
-            Input(() => _host.World.Input.InjectMove(0, at));
+            Input(() => Move(0, at));
         }
 
-        Input(() => _host.World.Input.InjectUp(0, to));
+        Input(() => Up(0, to));
     }
 
     private void Wait(int frames)
@@ -171,4 +171,13 @@ internal sealed partial class Monkey
             Input(static () => { });
         }
     }
+
+    // A finger is always on the glass: points are kept on the screen (a pinch near an edge would put one off it).
+    private void Down(int finger, Vector2 at) => _host.World.Input.InjectDown(finger, OnScreen(at));
+
+    private void Move(int finger, Vector2 at) => _host.World.Input.InjectMove(finger, OnScreen(at));
+
+    private void Up(int finger, Vector2 at) => _host.World.Input.InjectUp(finger, OnScreen(at));
+
+    private Vector2 OnScreen(Vector2 p) => Vector2.Clamp(p, Vector2.Zero, new Vector2(_host.World.Screen.Width - 1, _host.World.Screen.Height - 1));
 }
