@@ -100,6 +100,9 @@ public abstract class Component
     {
     }
 
+    /// <summary>Whether this component's class has trigger handlers of its own (null until the physics first asks).</summary>
+    internal bool? HandlesTriggers { get; set; }
+
     protected internal virtual void OnTriggerEnter(Physics.Collider2D other)
     {
     }

@@ -13,6 +13,15 @@ public sealed class Physics2D
     private Dictionary<long, Pair> _touching = new();
     private Dictionary<long, Pair> _now = new();
     private Collider2D[] _buffer = new Collider2D[64];
+
+    // Each collider's world shape and bounds, worked out once a frame and again after a trigger handler ran
+    // (it may have moved anything). Without this every pair recomputed both shapes up the transform chain.
+    private WorldShape[] _shapes = new WorldShape[64];
+    private Overlap.Box[] _bounds = new Overlap.Box[64];
+    private bool[] _fresh = new bool[64];
+
+    // Which component types have trigger handlers of their own; asked once per type, then kept on each component.
+    private readonly Dictionary<Type, bool> _handlesTriggers = new();
     private int _nextId;
 
     internal Physics2D(World world) => _world = world;
@@ -121,9 +130,13 @@ public sealed class Physics2D
         if (_buffer.Length < n)
         {
             _buffer = new Collider2D[n * 2];
+            _shapes = new WorldShape[n * 2];
+            _bounds = new Overlap.Box[n * 2];
+            _fresh = new bool[n * 2];
         }
 
         _colliders.CopyTo(_buffer);
+        Array.Clear(_fresh, 0, n);
         for (var i = 0; i < n; i++)
         {
             var a = _buffer[i];
@@ -132,8 +145,7 @@ public sealed class Physics2D
                 continue;
             }
 
-            var sa = a.GetWorldShape();
-            var ba = Overlap.Bounds(sa);
+            Shape(i);
             for (var j = i + 1; j < n && a.IsActiveAndEnabled; j++)
             {
                 var b = _buffer[j];
@@ -142,30 +154,35 @@ public sealed class Physics2D
                     continue;
                 }
 
-                var sb = b.GetWorldShape();
-                if (!ba.Intersects(Overlap.Bounds(sb)) || !Overlap.Shapes(sa, sb))
+                Shape(j);
+                if (!_bounds[i].Intersects(_bounds[j]) || !Overlap.Shapes(_shapes[i], _shapes[j]))
                 {
                     continue;
                 }
 
                 var key = Key(a, b);
                 _now[key] = new Pair(a, b);
+                bool handled;
                 if (_touching.ContainsKey(key))
                 {
-                    Send(a, b, static (c, o) => c.OnTriggerStay(o));
+                    handled = Send(a, b, static (c, o) => c.OnTriggerStay(o));
                 }
                 else
                 {
-                    Send(a, b, static (c, o) => c.OnTriggerEnter(o));
+                    handled = Send(a, b, static (c, o) => c.OnTriggerEnter(o));
                 }
 
-                // A handler may have moved it.
-                sa = a.GetWorldShape();
-                ba = Overlap.Bounds(sa);
+                if (handled)
+                {
+                    // A handler may have moved anything.
+                    Array.Clear(_fresh, 0, n);
+                    Shape(i);
+                }
             }
         }
 
         Array.Clear(_buffer, 0, n);
+        Array.Clear(_shapes, 0, n);
         foreach (var (key, pair) in _touching)
         {
             if (!_now.ContainsKey(key))
@@ -196,14 +213,25 @@ public sealed class Physics2D
         return ((long)lo << 32) | (uint)hi;
     }
 
-    private void Send(Collider2D a, Collider2D b, Action<Component, Collider2D> hook)
+    private void Shape(int index)
     {
-        Deliver(a.Object, b, hook);
-        Deliver(b.Object, a, hook);
+        if (_fresh[index])
+        {
+            return;
+        }
+
+        _shapes[index] = _buffer[index].GetWorldShape();
+        _bounds[index] = Overlap.Bounds(_shapes[index]);
+        _fresh[index] = true;
     }
 
-    private void Deliver(SceneObject target, Collider2D other, Action<Component, Collider2D> hook)
+    /// <summary>Runs the hook on both objects; true when a component with trigger handlers of its own was reached.</summary>
+    private bool Send(Collider2D a, Collider2D b, Action<Component, Collider2D> hook) =>
+        Deliver(a.Object, b, hook) | Deliver(b.Object, a, hook);
+
+    private bool Deliver(SceneObject target, Collider2D other, Action<Component, Collider2D> hook)
     {
+        var handled = false;
         var comps = target.Components;
         for (var i = 0; i < comps.Count; i++)
         {
@@ -212,6 +240,8 @@ public sealed class Physics2D
             {
                 continue;
             }
+
+            handled |= c.HandlesTriggers ??= HandlesTriggers(c.GetType());
 
             try
             {
@@ -222,6 +252,21 @@ public sealed class Physics2D
                 _world.Log.Write(Logging.LogLevel.Error, $"{c.GetType().Name} trigger on '{target.Path}': {ex}");
             }
         }
+
+        return handled;
+    }
+
+    private bool HandlesTriggers(Type type)
+    {
+        if (!_handlesTriggers.TryGetValue(type, out var handles))
+        {
+            const System.Reflection.BindingFlags Flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+            handles = new[] { nameof(Component.OnTriggerEnter), nameof(Component.OnTriggerStay), nameof(Component.OnTriggerExit) }
+                .Any(name => type.GetMethod(name, Flags, [typeof(Collider2D)])?.DeclaringType != typeof(Component));
+            _handlesTriggers[type] = handles;
+        }
+
+        return handles;
     }
 
     private readonly record struct Pair(Collider2D A, Collider2D B);

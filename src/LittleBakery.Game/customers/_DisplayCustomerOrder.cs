@@ -75,6 +75,9 @@ public sealed class _DisplayCustomerOrder : Component
 
     public bool noCream;
 
+    /// <summary>The largest scale the window may take on this screen; a scene sets it where the window must leave room.</summary>
+    public float MaxWindowScale = float.PositiveInfinity;
+
     private _MenuItems? _menuItems;
     private bool _toldNoTutorial;
 
@@ -179,7 +182,7 @@ public sealed class _DisplayCustomerOrder : Component
     {
         if (World.CurrentSceneName != UnscaledScene && CustomerOrderWindow is not null)
         {
-            var s = WindowScale(World.Screen.Width, World.Screen.Height);
+            var s = Math.Min(WindowScale(World.Screen.Width, World.Screen.Height), MaxWindowScale);
             CustomerOrderWindow.LocalScale = new Vector3(s, s, 1f);
         }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using LittleBakery.Engine.Audio;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.Logging;
@@ -42,6 +43,9 @@ public sealed class CameraCapture : Component
     public SceneObject? PhotoFrame;
     public UiImage? Flash;
 
+    /// <summary>The shutter's click, heard as the photo is taken.</summary>
+    public AudioSource? ShutterSound;
+
     public const float FlashSeconds = 0.45f;
 
     /// <summary>The photo's file, relative to the data folder.</summary>
@@ -68,7 +72,19 @@ public sealed class CameraCapture : Component
             return;
         }
 
-        MySoundManager.Instance(World)?.Play_ButtonClick();
+        // The shutter is the button's own sound; without its player the tap still clicks.
+        if (MySoundManager.Instance(World) is { } sound)
+        {
+            if (ShutterSound?.Clip is not null)
+            {
+                sound.Play_Sound(ShutterSound);
+            }
+            else
+            {
+                sound.Play_ButtonClick();
+            }
+        }
+
         StartSequence(cCaptureScreen(), nameof(cCaptureScreen));
     }
 

@@ -144,6 +144,34 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_collider_moved_away_by_its_own_trigger_event_is_seen_there_by_the_pairs_after_it_in_the_same_frame()
+    {
+        var trace = new Trace();
+        var host = Scenery.Host(w =>
+        {
+            w.CreateObject("Plate").AddComponent(new CircleCollider2D { Radius = 1f });
+            for (var i = 1; i <= 2; i++)
+            {
+                var p = Scenery.Probe(w, "C" + i, trace);
+                p.Object.AddComponent(new CircleCollider2D { Radius = 1f });
+                p.Object.LocalPosition = new Vector3(10f * i, 50f, 0f);
+
+                // Touching the plate sends each far away, and apart.
+                var away = new Vector3(0f, 10f * (i + 1), 0f);
+                p.OnTrigger = probe => probe.Object.LocalPosition = away;
+            }
+        });
+        host.Get("C1").LocalPosition = Vector3.Zero;
+        host.Get("C2").LocalPosition = Vector3.Zero;
+
+        host.Step();
+
+        Assert.Contains(trace.Lines, l => l.EndsWith("C1.OnTriggerEnter(Plate)", StringComparison.Ordinal));
+        Assert.Contains(trace.Lines, l => l.EndsWith("C2.OnTriggerEnter(Plate)", StringComparison.Ordinal));
+        Assert.DoesNotContain(trace.Lines, l => l.Contains("OnTriggerEnter(C", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_destroyed_collider_that_touched_another_is_let_go()
     {
         var host = Scenery.Host(w => w.CreateObject("Wall").AddComponent(new BoxCollider2D()));

@@ -29,6 +29,29 @@ public sealed class PlacementTests
 
     private static HouseBanner Banner(ShellRun run) => (HouseBanner)GoogleAdmobManager.Instance(run.World)!.bannerView!;
 
+    [Theory]
+    [InlineData(SceneNames.Intro)]
+    [InlineData(SceneNames.MainScene)]
+    [InlineData(SceneNames.CustomerScene)]
+    public void A_scene_without_adverts_never_shows_the_banner_also_as_the_first_scene_with_adverts(string first)
+    {
+        var run = ShellRun.Create(ShellRun.RewardTakenToday);
+        GameSetup.PrepareDirectStart(run.World, first);
+        run.Host.Start(first);
+        var shown = new List<string>();
+        for (var frame = 0; frame < 600 && run.World.CurrentSceneName != SceneNames.MapScene; frame++)
+        {
+            run.Host.Step();
+            if (GoogleAdmobManager.Instance(run.World)?.bannerView is HouseBanner { IsShown: true })
+            {
+                shown.Add(run.World.CurrentSceneName);
+            }
+        }
+
+        Assert.NotNull(GoogleAdmobManager.Instance(run.World)?.bannerView);
+        Assert.Empty(shown.Distinct());
+    }
+
     [Fact]
     public void The_banner_is_hidden_at_home_and_shown_on_the_map_and_no_card_comes_unasked()
     {

@@ -80,6 +80,8 @@ public sealed class CakePhotoTests
 
         host.Tap(PhotoButton);
         host.RunFor(0.1f);
+        Assert.True(capture.ShutterSound!.IsPlaying, "no shutter was heard");
+        Assert.Equal(SoundManagerContent.CameraShutterClip, capture.ShutterSound.Clip!.Name);
 
         Assert.Equal((512, 256), (capture.textureWidth, capture.textureHeight));
         Assert.Contains("TortaSnaps", host.Platform.DataFolders);

@@ -1,3 +1,4 @@
+using LittleBakery.Engine.Graphics;
 using LittleBakery.Game.Content;
 using LittleBakery.Game.Customers;
 using LittleBakery.Game.Tests.TestSupport;
@@ -26,6 +27,23 @@ public sealed class DecoratingLayoutTests
         }
 
         Assert.True(window.X >= 0f && window.Right <= width && window.Bottom <= height, $"window {window} off the screen");
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void The_open_order_window_leaves_the_cake_in_sight(int width, int height)
+    {
+        var run = DecoratingRun.Started(width: width, height: height);
+        run.Host.Tap(OrderWindow.Name + "/" + OrderWindow.ButtonName);
+        Assert.True(run.Host.RunUntil(() => _DisplayCustomerOrder.Of(run.World).bVisible, 2f), "the order window did not open");
+        run.Host.RunFor(0.5f);
+
+        var window = ScreenRects.Of(run.World, run.Host.Get(OrderWindow.Name + "/" + OrderWindow.WindowName));
+        var square = ScreenRects.Of(run.World, run.Host.Get(DecoratingScene.CakeBaseName));
+
+        // The cake is painted inside its square picture with a little room on each side.
+        var cake = new RectangleF(square.X + (square.Width * 0.075f), square.Y + (square.Height * 0.075f), square.Width * 0.85f, square.Height * 0.85f);
+        Assert.False(ScreenRects.Overlap(window, cake), $"window {window} over the cake {cake}");
     }
 
     [Theory]

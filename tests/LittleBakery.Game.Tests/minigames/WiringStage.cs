@@ -16,9 +16,9 @@ internal sealed class WiringStage
     public MiniGame01.ClassWide Shared => MiniGame01.Of(Run.World);
 
     /// <summary>Started and run past the 1.7 s after which the plugs can be moved.</summary>
-    public static WiringStage Playing(string tut = "411", int seed = 1)
+    public static WiringStage Playing(string tut = "411", int seed = 1, int width = 1280, int height = 720)
     {
-        var stage = new WiringStage(MiniGameRun.Start(SceneNames.MiniGame1, tut, seed));
+        var stage = new WiringStage(MiniGameRun.Start(SceneNames.MiniGame1, tut, seed, width, height));
         stage.Run.RunGame(2f);
         Assert.False(stage.Shared.bPause);
         return stage;

@@ -30,7 +30,8 @@ internal static class BakingBackgroundPicture
         KitchenPaint.Window(canvas, new SKRect(560f, 100f, 860f, 300f));
         KitchenPaint.Shelf(canvas, 80f, 440f, 250f, seed: 23);
         KitchenPaint.Shelf(canvas, 1500f, 1860f, 230f, seed: 31);
-        KitchenPaint.Clock(canvas, new SKPoint(1020f, 150f), 58f);
+        // Low enough to stay under the status bar on every screen shape, between the window and the oven.
+        KitchenPaint.Clock(canvas, new SKPoint(965f, 262f), 50f);
         KitchenPaint.ContactShadow(canvas, CounterTop - 12f, Width, 24f);
         Floor(canvas);
         Counter(canvas);

@@ -1,3 +1,4 @@
+using LittleBakery.Game.Content;
 using SkiaSharp;
 
 namespace LittleBakery.Art.Pictures.MiniGame1;
@@ -28,7 +29,7 @@ internal static class PanelPicture
             canvas.DrawRect(0f, 0f, Width, Height, back);
         }
 
-        using (var panel = Style.RoundedRect(new SKRect(250f, 56f, Width - 250f, Height - 40f), 40f))
+        using (var panel = Style.RoundedRect(new SKRect(X(-MiniGame1Layout.PlateHalfWidth), Y(MiniGame1Layout.PlateTop), X(MiniGame1Layout.PlateHalfWidth), Y(MiniGame1Layout.PlateBottom)), 40f))
         {
             Style.SoftShape(canvas, panel, Inner, shadow: false, outlineWidth: 8f, highlight: 0.25f);
         }

@@ -28,7 +28,8 @@ internal static class TrayBackgroundPicture
         KitchenPaint.Window(canvas, new SKRect(760f, 70f, 1160f, 300f));
         KitchenPaint.Shelf(canvas, 150f, 620f, 290f, seed: 5);
         KitchenPaint.Shelf(canvas, 230f, 620f, 140f, seed: 17);
-        KitchenPaint.Clock(canvas, new SKPoint(1420f, 150f), 62f);
+        // Low and a little in from the right: clear of the status bar and the pause button on every screen shape.
+        KitchenPaint.Clock(canvas, new SKPoint(1321f, 211f), 56f);
         Utensils(canvas, 1560f, 1860f, 120f);
         KitchenPaint.ContactShadow(canvas, TableTop, Width, 26f);
         Table(canvas);

@@ -5,7 +5,7 @@ namespace LittleBakery.Art.Sound.Game;
 
 /// <summary>
 /// The game's music and cues, under the clip names the game asks for: the sound manager's field names (each
-/// player plays the clip of its field's name) and the oven switch of the baking scene.
+/// player plays the clip of its field's name), the oven switch of the baking scene and the decorating scene's camera.
 /// </summary>
 public static class GameSounds
 {
@@ -33,5 +33,6 @@ public static class GameSounds
         book.Register(nameof(MySoundManager.Lose), ShopCues.Lose);
         book.Register(nameof(MySoundManager.WireSparks), KitchenCues.WireSparks);
         book.Register(SoundManagerContent.OvenSwitchClip, KitchenCues.OvenSwitch);
+        book.Register(SoundManagerContent.CameraShutterClip, PhotoCues.CameraShutter);
     }
 }

@@ -3,7 +3,7 @@ using LittleBakery.Game.Content;
 
 namespace LittleBakery.Game.Ads.House;
 
-/// <summary>The banner strip at the top of the screen, showing one of the free games; it takes no touches.</summary>
+/// <summary>The banner strip at the top of the screen, showing the decoration of the day and one of the free games in turn; it takes no touches.</summary>
 public sealed class HouseBanner : IBannerView
 {
     private readonly HouseAdverts _sdk;
@@ -69,7 +69,7 @@ public sealed class HouseBanner : IBannerView
             }
 
             // A loaded banner shows at once, as a network banner does.
-            _strip ??= AdvertCards.Banner(_sdk.World, Game);
+            _strip ??= AdvertCards.Banner(_sdk.World, Game, DecorationOfTheDay.For(_sdk.World.Clock.Now));
             _strip.SetActive(_wanted);
             OnBannerAdLoaded?.Invoke();
             OnAdPaid?.Invoke(new AdValue("USD", 0));

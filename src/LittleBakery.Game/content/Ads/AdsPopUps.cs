@@ -72,7 +72,7 @@ public static class AdsPopUps
         }
 
         PopUpFrameBuilder.Label(world, "TextMessage", frame.Panel, new Vector2(0.5f, 0.5f), new Vector2(0f, picture is null ? 30f : -50f), new Vector2(620f, 110f), message, 34f);
-        var ok = PopUpFrameBuilder.BigButton(world, OkName, frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, 80f), "OK", new Vector2(240f, 100f));
+        var ok = PopUpFrameBuilder.BigButton(world, OkName, frame.Panel, new Vector2(0.5f, 0f), new Vector2(0f, PopUpFrameBuilder.ButtonRowY), "OK", new Vector2(240f, 100f));
         return (frame, ok);
     }
 }

@@ -4,6 +4,7 @@ using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Ads;
 using LittleBakery.Game.Ads.House;
+using LittleBakery.Game.Customers;
 
 namespace LittleBakery.Game.Content;
 
@@ -46,16 +47,44 @@ public static class AdvertCards
         return overlay;
     }
 
-    public static SceneObject Banner(World world, FreeGame game)
+    /// <summary>The banner face of the decoration of the day.</summary>
+    public const string TodayFaceName = "Today";
+
+    /// <summary>The banner face of a free game.</summary>
+    public const string GameFaceName = "Game";
+
+    public const string TodayLine = "Decoration of the day: try it on your cake!";
+
+    /// <summary>The strip with its two faces: the decoration of the day, then one of the free games.</summary>
+    public static SceneObject Banner(World world, FreeGame game, MenuItemData decoration)
     {
+        ArgumentNullException.ThrowIfNull(decoration);
         var strip = UiBuilder.Rect(world, BannerName, Overlay(world), new Vector2(0.5f, 1f), new Vector2(0f, -BannerHeight / 2f), new Vector2(720f, BannerHeight));
         UiBuilder.Image(strip, Picture(world, AdsPictures.BannerStrip), raycast: false);
-        var icon = UiBuilder.Rect(world, "Icon", strip, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(56f, 56f));
-        UiBuilder.Image(icon, Picture(world, game.Picture), raycast: false);
-        var name = UiBuilder.Rect(world, "Text", strip, new Vector2(0.5f, 0.5f), new Vector2(30f, 0f), new Vector2(580f, 56f));
-        UiBuilder.Text(name, $"{game.Name}: {game.Line}", 26f, Cocoa);
+
+        var today = UiBuilder.Stretch(world, TodayFaceName, strip);
+        BannerFace(world, today, decoration.Picture(world), TodayLine);
+
+        // A sparkle at the far end, so the day's face reads as a treat rather than an advert.
+        var sparkle = UiBuilder.Rect(world, "Sparkle", today, new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(40f, 40f));
+        UiBuilder.Image(sparkle, world.Pictures.Get(CustomerScenePictures.Sheet, CustomerScenePictures.Sparkle), raycast: false);
+
+        var free = UiBuilder.Stretch(world, GameFaceName, strip);
+        BannerFace(world, free, Picture(world, game.Picture), $"{game.Name}: {game.Line}");
+
         strip.AddComponent<BannerStrip>();
+        strip.AddComponent(new BannerFaces { Faces = [FaceGroup(today, 1f), FaceGroup(free, 0f)] });
         return strip;
+    }
+
+    private static CanvasGroup FaceGroup(SceneObject face, float alpha) => face.AddComponent(new CanvasGroup { Alpha = alpha, BlocksRaycasts = false });
+
+    private static void BannerFace(World world, SceneObject face, Sprite picture, string line)
+    {
+        var icon = UiBuilder.Rect(world, "Icon", face, new Vector2(0f, 0.5f), new Vector2(46f, 0f), new Vector2(56f, 56f));
+        UiBuilder.Image(icon, picture, raycast: false).PreserveAspect = true;
+        var text = UiBuilder.Rect(world, "Text", face, new Vector2(0.5f, 0.5f), new Vector2(30f, 0f), new Vector2(580f, 56f));
+        UiBuilder.Text(text, line, 26f, Cocoa);
     }
 
     public static AdvertCardView Build(World world, HouseAdKind kind, FreeGame? game)

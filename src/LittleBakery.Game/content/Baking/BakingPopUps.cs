@@ -33,11 +33,12 @@ public static class BakingPopUps
     /// <summary>What the lost pop-up says when the cake came out too early (a burnt cake says <see cref="MyGameplay03.LostMessage"/>).</summary>
     public const string TooEarlyMessage = "Oh, no! Too early!\nWait for the green.";
 
-    private static readonly Vector2 ChoiceSize = new(270f, 112f);
-    private const float ChoiceGap = 300f;
+    // Three abreast with room to the panel's sides.
+    private static readonly Vector2 ChoiceSize = new(250f, 112f);
+    private const float ChoiceGap = 280f;
 
-    /// <summary>A little higher than a frame's own button row, so the three big buttons sit inside the panel's border.</summary>
-    private const float ChoiceRowY = 100f;
+    /// <summary>The frame's own button row, so the three big buttons sit inside the panel's border.</summary>
+    private const float ChoiceRowY = PopUpFrameBuilder.ButtonRowY;
 
     public static RepairPopUpPieces BuildRepair(World world, SceneObject popUps)
     {

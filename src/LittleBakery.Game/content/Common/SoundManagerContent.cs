@@ -16,6 +16,9 @@ public static class SoundManagerContent
     /// <summary>The oven switch's click, for the baking scene's own player.</summary>
     public const string OvenSwitchClip = "OvenSwitch";
 
+    /// <summary>The camera's shutter, for the decorating scene's photo button.</summary>
+    public const string CameraShutterClip = "CameraShutter";
+
     public static SceneObject Create(World world)
     {
         ArgumentNullException.ThrowIfNull(world);

@@ -42,7 +42,6 @@ public static class CustomerScene
 
         // No banner from here through the play scenes: nothing distracts while a cake is made.
         AdsObject.Create(world);
-        camera.AddComponent<Ads.HidebannerAd>();
 
         var background = world.CreateObject(BackgroundName);
         background.AddComponent(new SpriteRenderer { Sprite = Picture(world, CustomerScenePictures.ShopBackground), Size = L.BackgroundSize, SortingOrder = L.BackgroundOrder });
@@ -78,6 +77,10 @@ public static class CustomerScene
         });
 
         var canvas = UiBuilder.Canvas(world);
+
+        // On an object made after the ads object, so it starts after the manager has asked for its banner
+        // and hides that one, also when this is the run's first scene with adverts.
+        canvas.AddComponent<Ads.HidebannerAd>();
         var manager = canvas.AddComponent<MenuManager>();
 
         var bubble = CustomerSceneBubble.Build(world, canvas, serve);

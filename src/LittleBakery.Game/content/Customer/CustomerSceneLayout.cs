@@ -86,4 +86,14 @@ public static class CustomerSceneLayout
     /// <summary>Short enough for a 21:9 screen, where the canvas is only about 630 high and the pop-ups sit 30 lower once the tutorial is done.</summary>
     public static readonly Vector2 LevelCompleteBodySize = new(720f, 500f);
     public static readonly Vector2 WinButtonSize = new(136f, 136f);
+
+    /// <summary>
+    /// The three round buttons' middle above the body's lower edge, with a finger's breadth of cream under their
+    /// lips; the stars and the "Level" line stand a little higher to make room.
+    /// </summary>
+    public const float WinButtonsY = 108f;
+
+    /// <summary>From the body's middle.</summary>
+    public const float StarsY = 0f;
+    public const float LevelLineY = 114f;
 }

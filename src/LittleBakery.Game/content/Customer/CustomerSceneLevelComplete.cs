@@ -68,7 +68,7 @@ public static class CustomerSceneLevelComplete
         lose.OutlineWidth = 5f;
         loseTitle.SetActive(false);
 
-        var line = UiBuilder.Rect(world, LevelLine, body, new Vector2(0.5f, 0.5f), new Vector2(0f, 104f), new Vector2(400f, 64f));
+        var line = UiBuilder.Rect(world, LevelLine, body, new Vector2(0.5f, 0.5f), new Vector2(0f, L.LevelLineY), new Vector2(400f, 64f));
         var word = UiBuilder.Rect(world, "TextLevel", line, new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(220f, 64f));
         UiBuilder.Text(word, "Level", 50f, PopUpFrameBuilder.Cocoa, TextAlign.MiddleRight);
         var number = UiBuilder.Rect(world, "txtLevelWin", line, new Vector2(0f, 0.5f), new Vector2(300f, 0f), new Vector2(140f, 64f));
@@ -76,11 +76,11 @@ public static class CustomerSceneLevelComplete
         levelNumber.OutlineColor = PopUpFrameBuilder.Cocoa;
         levelNumber.OutlineWidth = 4f;
 
-        var tryAgain = UiBuilder.Rect(world, TryAgain, body, new Vector2(0.5f, 0.5f), new Vector2(0f, 104f), new Vector2(520f, 64f));
+        var tryAgain = UiBuilder.Rect(world, TryAgain, body, new Vector2(0.5f, 0.5f), new Vector2(0f, L.LevelLineY), new Vector2(520f, 64f));
         UiBuilder.Text(tryAgain, "Try again!", 50f, PopUpFrameBuilder.Cocoa);
         tryAgain.SetActive(false);
 
-        var starsHolder = UiBuilder.Rect(world, "Stars", body, new Vector2(0.5f, 0.5f), new Vector2(0f, -18f), new Vector2(600f, 200f));
+        var starsHolder = UiBuilder.Rect(world, "Stars", body, new Vector2(0.5f, 0.5f), new Vector2(0f, L.StarsY), new Vector2(600f, 200f));
         (float X, float Y, float Size)[] places = [(-185f, -12f, 146f), (0f, 8f, 176f), (185f, -12f, 146f)];
         var stars = new SceneObject[NewCustomerScene.StarCount];
         for (var i = 0; i < stars.Length; i++)
@@ -91,9 +91,9 @@ public static class CustomerSceneLevelComplete
             UiBuilder.Image(stars[i], Picture(world, CustomerScenePictures.WinStar), raycast: false);
         }
 
-        var home = IconButton(world, body, ButtonHome, CustomerScenePictures.ButtonHome, new Vector2(-210f, 88f));
-        var replay = IconButton(world, body, ButtonReplay, CustomerScenePictures.ButtonReplay, new Vector2(0f, 88f));
-        var next = IconButton(world, body, ButtonNext, CustomerScenePictures.ButtonNext, new Vector2(210f, 88f));
+        var home = IconButton(world, body, ButtonHome, CustomerScenePictures.ButtonHome, new Vector2(-210f, L.WinButtonsY));
+        var replay = IconButton(world, body, ButtonReplay, CustomerScenePictures.ButtonReplay, new Vector2(0f, L.WinButtonsY));
+        var next = IconButton(world, body, ButtonNext, CustomerScenePictures.ButtonNext, new Vector2(210f, L.WinButtonsY));
 
         var animator = body.AddComponent(new Animator { Controller = CreateController() });
         return new LevelCompletePopUp { Frame = frame, Animator = animator, Stars = stars, LevelNumber = levelNumber, Home = home, Replay = replay, Next = next };

@@ -21,7 +21,8 @@ public static class DecoratingBuyPopUp
         var frame = PopUpFrameBuilder.Build(world, popUps, Name, new PopUpFrameOptions
         {
             Title = "Unlock",
-            BodySize = new Vector2(700f, 500f),
+            // Wide enough for two full-size buttons with room to the sides: "Free once" stays on one line.
+            BodySize = new Vector2(780f, 500f),
             Buttons = [new PopUpButton(ButtonBuy, "Buy"), new PopUpButton(ButtonVideo, "Free once")],
         });
         frame.Background.Rect!.SizeDelta = new Vector2(2560f, 1440f);

@@ -49,10 +49,28 @@ public static class DecoratingLayout
     /// leaves from the button's lower right corner.
     /// </summary>
     public static float OrderWindowShift(float windowScale) =>
-        CategoryColumnAt.X + (CategoryButtonSize.X / 2f) + OrderWindowGap - OrderWindow.ButtonAt.X
+        OrderWindowLeft - OrderWindow.ButtonAt.X
         + (OrderWindowTailTip * OrderWindow.WindowSize.X * windowScale);
 
     private const float OrderWindowGap = 8f;
+
+    /// <summary>Where the open window's left edge stands on the canvas, whatever its scale (see <see cref="OrderWindowShift"/>).</summary>
+    public static float OrderWindowLeft => CategoryColumnAt.X + (CategoryButtonSize.X / 2f) + OrderWindowGap;
+
+    /// <summary>The cake's painted half-width as a part of its picture's square.</summary>
+    private const float CakeHalfWidthShare = 0.44f;
+
+    /// <summary>
+    /// The largest scale of the order window that keeps its right edge clear of the cake's left side: on squarer
+    /// screens the window grows and would otherwise cover the cake the child is decorating.
+    /// </summary>
+    public static float OrderWindowScaleLimit(float screenWidth, float screenHeight, float canvasScale)
+    {
+        var pixelsPerUnit = screenHeight / 10f;
+        var cakeLeft = (screenWidth / 2f) + ((CakeAt.X - (DecorationTemplates.CakePictureSize * CakeHalfWidthShare)) * pixelsPerUnit);
+        var room = ((cakeLeft / canvasScale) - OrderWindowGap - OrderWindowLeft) / OrderWindow.WindowSize.X;
+        return Math.Max(room, 1f);
+    }
 
     /// <summary>The window's pivot: the tip of its tail, 86 of its picture's 540 from the left.</summary>
     private const float OrderWindowTailTip = 0.16f;

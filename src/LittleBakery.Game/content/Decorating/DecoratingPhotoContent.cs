@@ -1,4 +1,5 @@
 using System.Numerics;
+using LittleBakery.Engine.Audio;
 using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.UI;
@@ -19,6 +20,7 @@ public static class DecoratingPhotoContent
     public const string FrameName = "PhotoFrame";
     public const string ImageName = "CapturedImage";
     public const string FlashName = "Flash";
+    public const string ShutterName = "CameraShutter";
 
     public static readonly Vector2 ButtonAt = new(-92f, 420f);
     public static readonly Vector2 ButtonSize = new(124f, 124f);
@@ -40,7 +42,9 @@ public static class DecoratingPhotoContent
 
         var button = UiBuilder.Rect(world, ButtonName, canvas, new Vector2(1f, 0f), ButtonAt, ButtonSize);
         UiBuilder.Image(button, DecoratingScene.Picture(world, DecoratingPictures.ButtonPhoto));
-        var capture = button.AddComponent(new CameraCapture { CameraTopLeft = topLeft, CameraBottomRight = bottomRight });
+        // Out of the canvas, which is hidden for the frame the photo is taken in and would cut the sound short.
+        var shutter = world.CreateObject(ShutterName).AddComponent(new AudioSource { Clip = world.Audio.Clip(SoundManagerContent.CameraShutterClip), Volume = 0.85f });
+        var capture = button.AddComponent(new CameraCapture { CameraTopLeft = topLeft, CameraBottomRight = bottomRight, ShutterSound = shutter });
         button.AddComponent<Button>().AddListener(capture.CaptureScreen);
 
         var frame = UiBuilder.Rect(world, FrameName, canvas, new Vector2(1f, 1f), FrameAt, FrameSize);

@@ -103,7 +103,8 @@ public static class DecoratingScene
         var order = OrderWindow.Create(world, canvas);
         if (order.CustomerOrderWindow?.Rect is { } window)
         {
-            var scale = _DisplayCustomerOrder.WindowScale(world.Screen.Width, world.Screen.Height);
+            order.MaxWindowScale = L.OrderWindowScaleLimit(world.Screen.Width, world.Screen.Height, canvas.GetComponent<Canvas>()?.ScaleFactor ?? 1f);
+            var scale = Math.Min(_DisplayCustomerOrder.WindowScale(world.Screen.Width, world.Screen.Height), order.MaxWindowScale);
             window.AnchoredPosition += new Vector2(L.OrderWindowShift(scale), 0f);
         }
 

@@ -75,7 +75,7 @@ public static class DailyRewardPopUp
         }
 
         CoinsHolder(world, frame.Body);
-        var collect = PopUpFrameBuilder.BigButton(world, RewardsDaily.ButtonCollectName, frame.Body, new Vector2(0.5f, 0f), new Vector2(150f, 80f), CollectLabel, new Vector2(330f, 116f));
+        var collect = PopUpFrameBuilder.BigButton(world, RewardsDaily.ButtonCollectName, frame.Body, new Vector2(0.5f, 0f), new Vector2(150f, PopUpFrameBuilder.ButtonRowY), CollectLabel, new Vector2(330f, 116f));
         collect.Object.AddComponent<CanvasGroup>();
 
         var decoration = Reveal(world, frame.Body);
@@ -147,7 +147,8 @@ public static class DailyRewardPopUp
     /// <summary>"CoinsHolder/AnimationHolder/Text": the player's coins, counted up as the reward is paid.</summary>
     private static void CoinsHolder(World world, SceneObject body)
     {
-        var holder = UiBuilder.Rect(world, CoinsHolderName, body, new Vector2(0.5f, 0f), new Vector2(-200f, 82f), new Vector2(270f, 96f));
+        // On the buttons' row, beside the collect button.
+        var holder = UiBuilder.Rect(world, CoinsHolderName, body, new Vector2(0.5f, 0f), new Vector2(-200f, PopUpFrameBuilder.ButtonRowY), new Vector2(270f, 96f));
         UiBuilder.Image(holder, Picture(world, DailyRewardPopUpPictures.CoinsPill), raycast: false);
         var inner = UiBuilder.Stretch(world, "AnimationHolder", holder);
         var coin = UiBuilder.Rect(world, "Coin", inner, new Vector2(0f, 0.5f), new Vector2(52f, 2f), new Vector2(82f, 82f));

@@ -39,11 +39,13 @@ public static class MainSceneContent
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { BackgroundColor = MainSceneLayout.Sky });
         var controller = camera.AddComponent<GameMainScene>();
-        camera.AddComponent<Ads.HidebannerAd>();
         AdsObject.Create(world);
 
         SoundManagerContent.Create(world);
         var canvas = UiBuilder.Canvas(world);
+        // On an object made after the ads object, so it starts after the manager has asked for its banner
+        // and hides that one, also when this is the run's first scene with adverts.
+        canvas.AddComponent<Ads.HidebannerAd>();
         var manager = canvas.AddComponent<MenuManager>();
 
         var home = UiBuilder.Stretch(world, HomeName, canvas);

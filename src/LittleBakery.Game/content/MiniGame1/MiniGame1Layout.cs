@@ -17,6 +17,14 @@ public static class MiniGame1Layout
     public static readonly Vector2 PanelSize = new(24f, 10f);
     public static readonly Vector3 PanelAt = new(0f, -0.2f, 5f);
 
+    /// <summary>The rounded plate the panel picture paints, with its rivets, vents and terminal blocks on it; the rest is plain metal.</summary>
+    public const float PlateHalfWidth = 7.83f;
+    public const float PlateTop = 3.87f;
+    public const float PlateBottom = -4.53f;
+
+    /// <summary>The plain metal the camera keeps round the plate.</summary>
+    public const float PlateMargin = 0.15f;
+
     /// <summary>Where the left cables leave their terminal block.</summary>
     public const float LeftRootX = -6.1f;
 

@@ -32,6 +32,7 @@ public static class MiniGame1Scene
         // The panel's own metal: the panel sits a little low, and a darker clear colour showed as a band along the top.
         var camera = PlaySceneKit.MainCamera(world, Color.FromHex("#B9C3D3"));
         var controller = camera.AddComponent<MiniGame01>();
+        camera.AddComponent<PanelCameraFit>();
 
         var panel = world.CreateObject(L.PanelName);
         panel.LocalPosition = L.PanelAt;

@@ -70,8 +70,17 @@ public static class PopUpFrameBuilder
     public static readonly Color Dim = Color.FromHex("#2E1A10");
 
     private const float HeaderHeight = 128f;
-    private const float ButtonRowHeight = 150f;
+    private const float ButtonRowHeight = 158f;
     private const float Margin = 44f;
+
+    /// <summary>
+    /// The middle of a pop-up's big buttons above its body's lower edge: high enough that a button's lip keeps a
+    /// finger's breadth of cream between it and the panel's frame.
+    /// </summary>
+    public const float ButtonRowY = 100f;
+
+    /// <summary>The least room between a row's outer buttons and the body's sides; narrow bodies get narrower buttons.</summary>
+    public const float ButtonSideRoom = 64f;
 
     /// <summary>The container "PopUps" that every scene keeps its pop-ups in, filling the canvas.</summary>
     /// <summary>Canvas units the dimmed background reaches past its pop-up on each side.</summary>
@@ -123,12 +132,12 @@ public static class PopUpFrameBuilder
 
         var buttons = new List<Button>();
         var count = options.Buttons.Count;
-        const float width = 290f;
         const float gap = 40f;
+        var width = count == 0 ? 290f : MathF.Min(290f, (size.X - (2f * ButtonSideRoom) - (gap * (count - 1))) / count);
         for (var i = 0; i < count; i++)
         {
             var x = ((i - ((count - 1) / 2f)) * (width + gap));
-            buttons.Add(BigButton(world, options.Buttons[i].Name, body, new Vector2(0.5f, 0f), new Vector2(x, 82f), options.Buttons[i].Label, new Vector2(width, 112f)));
+            buttons.Add(BigButton(world, options.Buttons[i].Name, body, new Vector2(0.5f, 0f), new Vector2(x, ButtonRowY), options.Buttons[i].Label, new Vector2(width, 112f)));
         }
 
         if (options.StartHidden)

@@ -26,11 +26,13 @@ public static class SplashScene
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { BackgroundColor = MainSceneLayout.Sky });
         camera.AddComponent<NewSplashScene>();
-        camera.AddComponent<Ads.HidebannerAd>();
         AdsObject.Create(world);
 
         SoundManagerContent.Create(world);
         var canvas = UiBuilder.Canvas(world);
+        // On an object made after the ads object, so it starts after the manager has asked for its banner
+        // and hides that one, also when this is the run's first scene with adverts.
+        canvas.AddComponent<Ads.HidebannerAd>();
         var background = UiBuilder.Rect(world, "Background", canvas, new Vector2(0.5f, 0.5f), Vector2.Zero, MainSceneLayout.CoverSize);
         UiBuilder.Image(background, Picture(world, MainScenePictures.Background), raycast: false);
 

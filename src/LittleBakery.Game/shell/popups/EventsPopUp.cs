@@ -34,6 +34,9 @@ public sealed class EventsPopUp : Component
 
         TakeParts();
         rect?.StretchToParent();
+
+        // Over a pop-up still closing (the shop that sent the player back here), which would take the first taps.
+        Object.SetAsLastSibling();
         Shared.bMenuVisible = true;
         anim?.SetTrigger("tOpen");
         anim?.ResetTrigger("tClose");

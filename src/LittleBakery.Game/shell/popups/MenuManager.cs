@@ -112,6 +112,9 @@ public sealed partial class MenuManager : Component
             return;
         }
 
+        // Over its siblings: the pop-up that led here may still be shrinking away, and on top it would take
+        // the first taps meant for this one once the blocker lifts.
+        menu.SetAsLastSibling();
         menu.SetActive(true);
         currentMenu = MenuOf(menu);
         if (currentMenu is not null)

@@ -33,6 +33,7 @@ public sealed class GameSoundsTests(RenderedGameSounds sounds) : IClassFixture<R
         { nameof(MySoundManager.Lose), 1.0, 2.5 },
         { nameof(MySoundManager.WireSparks), 0.3, 1.0 },
         { SoundManagerContent.OvenSwitchClip, 0.03, 0.15 },
+        { SoundManagerContent.CameraShutterClip, 0.1, 0.3 },
     };
 
     public static TheoryData<string> Loops => [.. LoopNames];
@@ -142,6 +143,7 @@ public sealed class GameSoundsTests(RenderedGameSounds sounds) : IClassFixture<R
     [InlineData(nameof(MySoundManager.UnlockNewItem), 1500, 6000)]
     [InlineData(nameof(MySoundManager.PowderIngredient), 1500, 7000)]
     [InlineData(nameof(MySoundManager.WireSparks), 1500, 7000)]
+    [InlineData(SoundManagerContent.CameraShutterClip, 800, 4000)]
     public void Each_cue_sits_where_its_character_wants_it_low_for_no_bright_for_yes_and_nothing_shrill(string name, double minHz, double maxHz)
     {
         Assert.InRange(Ears.CentroidHz(sounds[name]), minHz, maxHz);
