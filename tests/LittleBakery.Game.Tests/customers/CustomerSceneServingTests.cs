@@ -240,6 +240,43 @@ public sealed class CustomerSceneServingTests
         Assert.Equal(2, run.Data.SelectedLevel);
     }
 
+    /// <summary>
+    /// A second button tapped before the scene changes: next again, or next after replay; or home tapped while the
+    /// level-end pop-up is still coming (home selects the newest level, which the level just unlocked), then next.
+    /// </summary>
+    [Theory]
+    [InlineData(CustomerSceneLevelComplete.ButtonNext, 0.3f, SceneNames.CustomerScene)]
+    [InlineData(CustomerSceneLevelComplete.ButtonNext, 1.6f, SceneNames.CustomerScene)]
+    [InlineData(CustomerSceneLevelComplete.ButtonReplay, 0.3f, SceneNames.CustomerScene)]
+    [InlineData(CustomerScene.ButtonHome, 0f, SceneNames.MainScene)]
+    public void A_second_button_tapped_before_the_scene_changes_never_selects_a_locked_level(string first, float later, string scene)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 1, unlocked: 1);
+        run.Host.Step();
+        var home = first == CustomerScene.ButtonHome;
+        run.Host.RunFor(home ? 1.5f : 3.5f);
+        Assert.Equal(home, !run.LevelComplete.ActiveSelf);
+        var shown = run.Scene;
+        var next = CustomerSceneRun.LevelCompletePath + "/" + CustomerSceneLevelComplete.ButtonNext;
+
+        run.Host.Tap(home ? "Canvas/" + CustomerScene.ButtonHome : CustomerSceneRun.LevelCompletePath + "/" + first);
+        run.Host.RunFor(later);
+        if (home)
+        {
+            Assert.True(run.Host.RunUntil(() => run.LevelComplete.ActiveInHierarchy, 2f), "the level-end pop-up did not come");
+        }
+
+        if (run.World.MainCamera?.GetComponent<NewCustomerScene>() == shown && run.LevelComplete.ActiveInHierarchy)
+        {
+            run.Host.TapAt(run.Host.ScreenCenterOf(next));
+        }
+
+        var arrived = run.Host.RunUntil(() => run.World.CurrentSceneName == scene && run.World.MainCamera?.GetComponent<NewCustomerScene>() != shown, 4f);
+        Assert.InRange(run.Data.SelectedLevel, 1, run.Data.LevelProgressList.Count);
+        Assert.True(arrived, $"in {run.World.CurrentSceneName}, not in {scene}");
+        Assert.Equal((2, 2), (run.Data.LastLevel, run.Data.LevelProgressList.Count));
+    }
+
     [Fact]
     public void Replay_starts_the_same_level_again_from_its_first_customer()
     {
