@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using LittleBakery.Engine.Graphics;
 
@@ -68,25 +69,27 @@ internal sealed class WindowMouse(XTool x, string dumpPath, GameProcess game)
         return WaitFor(taken);
     }
 
-    /// <summary>Presses at the first point, moves through the others (each in <paramref name="substeps"/> moves), lets go at the last.</summary>
+    /// <summary>
+    /// Presses at the first point, moves through the others (each in <paramref name="substeps"/> moves), lets go at
+    /// the last: one xdotool run for the whole stroke, so the pointer moves at an even pace.
+    /// </summary>
     public void Drag(ObjectDump dump, Vector2[] points, int substeps = 12, int holdMs = 80, int button = 1, int stepMs = 30)
     {
-        var b = button.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        MoveTo(dump, points[0]);
-        Thread.Sleep(100);
-        x.Do("mousedown", b);
-        Thread.Sleep(60);
+        var b = button.ToString(CultureInfo.InvariantCulture);
+        var stroke = new List<string>();
+        stroke.AddRange(Move(dump, points[0]));
+        stroke.AddRange(["sleep", Seconds(100), "mousedown", b, "sleep", Seconds(60)]);
         for (var p = 1; p < points.Length; p++)
         {
             for (var s = 1; s <= substeps; s++)
             {
-                MoveTo(dump, Vector2.Lerp(points[p - 1], points[p], (float)s / substeps));
-                Thread.Sleep(stepMs);
+                stroke.AddRange(Move(dump, Vector2.Lerp(points[p - 1], points[p], (float)s / substeps)));
+                stroke.AddRange(["sleep", Seconds(stepMs)]);
             }
         }
 
-        Thread.Sleep(holdMs);
-        x.Do("mouseup", b);
+        stroke.AddRange(["sleep", Seconds(holdMs), "mouseup", b]);
+        x.Do([.. stroke]);
     }
 
     /// <summary>
@@ -97,6 +100,15 @@ internal sealed class WindowMouse(XTool x, string dumpPath, GameProcess game)
     {
         Drag(dump, [centre, .. offsets.Select(o => centre + o)], substeps: 8, holdMs: 120, button: 3, stepMs: 40);
     }
+
+    private static string[] Move(ObjectDump dump, Vector2 at) =>
+    [
+        "mousemove",
+        ((int)MathF.Round(dump.Window.X + at.X)).ToString(CultureInfo.InvariantCulture),
+        ((int)MathF.Round(dump.Window.Y + at.Y)).ToString(CultureInfo.InvariantCulture),
+    ];
+
+    private static string Seconds(int ms) => (ms / 1000.0).ToString("0.000", CultureInfo.InvariantCulture);
 
     /// <summary>Wheel notches with the pointer at a point: positive up.</summary>
     public void Wheel(ObjectDump dump, Vector2 at, int notches)
