@@ -78,7 +78,8 @@ public sealed class LevelOneByMouseTests(DisplayServer display, ITestOutputHelpe
 
         game.Signal("TERM");
         Assert.Equal(0, game.WaitForExit(TimeSpan.FromSeconds(20)));
-        Keep(shot, "level-one-by-mouse");
+        Keep(shot, "level-one-by-mouse.png");
+        Keep(temp["game.log"], "level-one-by-mouse.log");
         Assert.DoesNotContain(ReadShared(temp["game.log"]).Split('\n'), l => l.StartsWith("ERROR", StringComparison.Ordinal));
 
         // The store: level 1 finished with its three stars and level 2 open, the coins kept, the tutorial done.
@@ -308,12 +309,12 @@ public sealed class LevelOneByMouseTests(DisplayServer display, ITestOutputHelpe
         return reader.ReadToEnd();
     }
 
-    /// <summary>With LB_KEEP_SHOTS set, a copy of the picture to look at.</summary>
+    /// <summary>With LB_KEEP_SHOTS set, a copy of the picture or the log to look at.</summary>
     private static void Keep(string path, string name)
     {
         if (Environment.GetEnvironmentVariable("LB_KEEP_SHOTS") is { Length: > 0 } && File.Exists(path))
         {
-            File.Copy(path, Path.Combine(Path.GetTempPath(), "little-bakery-" + name + ".png"), overwrite: true);
+            File.Copy(path, Path.Combine(Path.GetTempPath(), "little-bakery-" + name), overwrite: true);
         }
     }
 }

@@ -78,7 +78,9 @@ internal sealed class WindowMouse(XTool x, string dumpPath, GameProcess game)
         var b = button.ToString(CultureInfo.InvariantCulture);
         var stroke = new List<string>();
         stroke.AddRange(Move(dump, points[0]));
-        stroke.AddRange(["sleep", Seconds(100), "mousedown", b, "sleep", Seconds(60)]);
+        // Held still a while after the press: the game takes the press where the pointer is when it next reads
+        // the mouse, which on a slow frame can be a good way along the stroke.
+        stroke.AddRange(["sleep", Seconds(100), "mousedown", b, "sleep", Seconds(200)]);
         for (var p = 1; p < points.Length; p++)
         {
             for (var s = 1; s <= substeps; s++)
