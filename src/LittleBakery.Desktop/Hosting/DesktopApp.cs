@@ -40,6 +40,8 @@ internal sealed class DesktopApp : IDisposable
     private readonly GameWindow _window = new();
     private readonly FramePacer _pacer = new();
     private readonly MouseFingers _mouse = new();
+    private readonly QuickClicks _quickClicks = new();
+    private XRawButtons? _rawButtons;
     private readonly PerfRecorder? _perf;
     private readonly TreeDumpWriter? _dump;
     private AudioOutput? _audio;
@@ -175,6 +177,7 @@ internal sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _rawButtons?.Dispose();
         _keeper?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
@@ -210,6 +213,11 @@ internal sealed class DesktopApp : IDisposable
         _keeper = new SceneTextureKeeper(_world, _textures);
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
+        _rawButtons = XRawButtons.Open();
+        if (_rawButtons is null)
+        {
+            _log.Info("No raw button events from the display: a click inside one frame may go unseen.");
+        }
 
         if (_perf is not null)
         {
@@ -375,6 +383,14 @@ internal sealed class DesktopApp : IDisposable
         }
 
         var pointer = PointerState.Read();
+
+        // A click raylib missed (pressed and let go inside one long frame) is still a tap where the pointer is.
+        if (_rawButtons is not null && _quickClicks.Frame(_rawButtons.DrainLeftPresses(), pointer.LeftPressed, pointer.LeftDown)
+            && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
+        {
+            pointer = pointer with { LeftPressed = true };
+        }
+
         _mouse.Update(pointer, _world.Input, _world.Screen.Height);
     }
 
