@@ -7,14 +7,14 @@ namespace LittleBakery.Desktop.Rendering;
 
 /// <summary>
 /// A texture for every picture the game draws, painted the first time its sprite shows up. The
-/// pictures new in a frame are painted together on worker threads and uploaded here on the main
-/// thread (GL calls anywhere else crash). A sprite without a recipe is drawn as a pink placeholder
+/// pictures new in a frame are read from the disk cache or painted together on worker threads, their
+/// mip levels built there too, and uploaded here on the main thread (GL calls anywhere else crash). A sprite without a recipe is drawn as a pink placeholder
 /// and named in the log once. Textures a left scene no longer needs are given back
 /// (<see cref="ReleaseAllBut"/>) and painted again should they show up again.
 /// </summary>
 internal sealed class PictureTextures : IDisposable
 {
-    private readonly Func<PixelImage, Texture2D> _upload;
+    private readonly Func<MipChain, Texture2D> _upload;
     private readonly Action<Texture2D> _unload;
     private readonly SpriteRegistry _sprites;
     private readonly PictureLibrary _library;
@@ -23,14 +23,16 @@ internal sealed class PictureTextures : IDisposable
     private readonly List<int> _newIds = [];
     private readonly List<PictureRecipe> _newRecipes = [];
     private readonly List<(string Sheet, string Name)> _newNames = [];
+    private MipChain?[] _chains = new MipChain?[16];
+    private long _prepareTicks;
     private readonly PictureCache? _cache;
     private readonly string _version;
     private Entry[] _entries = new Entry[256];
 
-    /// <param name="upload">Makes a texture of painted pixels (raylib's by default; tests count instead).</param>
+    /// <param name="upload">Makes a texture of a picture and its mip levels (raylib's by default; tests count instead).</param>
     /// <param name="unload">Gives a texture back.</param>
     /// <param name="cache">Pictures painted in earlier runs (or scenes) of this art <paramref name="version"/>; null paints every time.</param>
-    public PictureTextures(SpriteRegistry sprites, PictureLibrary library, PicturePainter painter, ILog log, PictureCache? cache = null, string version = "", Func<PixelImage, Texture2D>? upload = null, Action<Texture2D>? unload = null)
+    public PictureTextures(SpriteRegistry sprites, PictureLibrary library, PicturePainter painter, ILog log, PictureCache? cache = null, string version = "", Func<MipChain, Texture2D>? upload = null, Action<Texture2D>? unload = null)
     {
         _cache = cache;
         _version = version;
@@ -69,7 +71,12 @@ internal sealed class PictureTextures : IDisposable
                         Count--;
                     }
 
-                    _entries[id] = new Entry(PictureState.Ready, _upload(pixels!), version);
+                    using (var chain = MipChain.From(pixels!))
+                    {
+                        chain.BuildLevels();
+                        _entries[id] = new Entry(PictureState.Ready, _upload(chain), version);
+                    }
+
                     Count++;
                 }
 
@@ -99,29 +106,76 @@ internal sealed class PictureTextures : IDisposable
             return;
         }
 
-        // Reading a cached picture costs a fraction of painting it; both run on worker threads.
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         for (var i = 0; i < _newIds.Count; i++)
         {
             var sprite = _sprites.ById(_newIds[i])!;
             _newNames.Add((sprite.Sheet, sprite.Name));
         }
 
-        var images = _painter.PaintMany(_newNames, _newRecipes, _cache, _version);
-        for (var i = 0; i < _newIds.Count; i++)
+        // Reading a cached picture costs a fraction of painting it; both run on worker threads, and so does
+        // building the mip levels. Each block goes as soon as its texture holds it.
+        var count = _newIds.Count;
+        if (_chains.Length < count)
         {
-            MakeReady(_newIds[i], images[i]);
+            _chains = new MipChain?[Math.Max(count, _chains.Length * 2)];
         }
 
-        _newIds.Clear();
-        _newRecipes.Clear();
-        _newNames.Clear();
+        try
+        {
+            Parallel.For(0, count, i => _chains[i] = Load(_newNames[i].Sheet, _newNames[i].Name, _newRecipes[i]));
+            for (var i = 0; i < count; i++)
+            {
+                _entries[_newIds[i]] = new Entry(PictureState.Ready, _upload(_chains[i]!), 0);
+                Count++;
+                _chains[i]!.Dispose();
+                _chains[i] = null;
+            }
+        }
+        finally
+        {
+            for (var i = 0; i < count; i++)
+            {
+                _chains[i]?.Dispose();
+                _chains[i] = null;
+            }
+
+            _newIds.Clear();
+            _newRecipes.Clear();
+            _newNames.Clear();
+        }
+
+        _prepareTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
     }
 
-    // The pixels go as soon as the texture holds them: only the texture stays.
-    private void MakeReady(int id, PixelImage pixels)
+    /// <summary>Time spent so far reading, painting and uploading pictures (for --perf's start-up lines).</summary>
+    public double PrepareMs => _prepareTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
+
+    // On a worker thread: the cached pixels read straight into the block, else painted (and cached) and copied in.
+    private MipChain Load(string sheet, string name, PictureRecipe recipe)
     {
-        _entries[id] = new Entry(PictureState.Ready, _upload(pixels), 0);
-        Count++;
+        MipChain? chain = null;
+        try
+        {
+            if (_cache is not null && recipe.Width is > 0 and <= PicturePainter.MaxSide && recipe.Height is > 0 and <= PicturePainter.MaxSide)
+            {
+                chain = MipChain.Allocate(recipe.Width, recipe.Height);
+                if (!_cache.TryLoadInto(sheet, name, _version, recipe.Width, recipe.Height, chain.Top))
+                {
+                    chain.Dispose();
+                    chain = null;
+                }
+            }
+
+            chain ??= MipChain.From(_painter.Paint(sheet, name, recipe, _cache, _version));
+            chain.BuildLevels();
+            return chain;
+        }
+        catch
+        {
+            chain?.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Textures held now.</summary>
@@ -173,25 +227,19 @@ internal sealed class PictureTextures : IDisposable
         Count = 0;
     }
 
-    private static unsafe Texture2D Upload(PixelImage pixels)
+    private static unsafe Texture2D Upload(MipChain chain)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels.Rgba)
+        // Every level goes up in one call (raylib copies them all), so GL has no mipmaps of its own to make.
+        var texture = Raylib.LoadTextureFromImage(new Image
         {
-            // LoadTextureFromImage copies, so the managed pixels can go right after.
-            var image = new Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+            Data = chain.Data,
+            Width = chain.Width,
+            Height = chain.Height,
+            Mipmaps = chain.Levels,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        });
 
         // Pictures are often drawn well below their painted size (icons, the map): mipmaps keep them smooth.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
