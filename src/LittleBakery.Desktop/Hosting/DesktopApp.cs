@@ -34,7 +34,8 @@ internal sealed class DesktopApp : IDisposable
     private readonly string _scene;
     private readonly DesktopPlatform _platform;
     private readonly FontLibrary _artFonts = new();
-    private readonly PictureLibrary _library = PictureLibrary.CreateStandard();
+    // Every sheet's recipes: made on a worker of their own while the world is built, wanted only for drawing.
+    private readonly Task<PictureLibrary> _library = Task.Run(PictureLibrary.CreateStandard);
     private readonly PicturePainter _painter;
     private readonly SoundClips _clips;
     private readonly PictureCache _pictureCache;
@@ -58,7 +59,7 @@ internal sealed class DesktopApp : IDisposable
     private TimeSpan _floorTime;
     private readonly StartupTimeline _timeline;
     private ExceptionDispatchInfo? _sceneFailure;
-    private PixelImage? _icon;
+    private Task<PixelImage>? _icon;
 
     private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals, int width, int height, StartupTimeline timeline)
     {
@@ -70,6 +71,7 @@ internal sealed class DesktopApp : IDisposable
         _placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         _platform = new DesktopPlatform(dataDir, log);
         _painter = new PicturePainter(_artFonts, message => log.Error(message));
+        _icon = Task.Run(() => _painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe));
         var cacheRoot = CacheFolder.Default(Environment.GetEnvironmentVariable);
         var version = CacheFolder.ArtVersion();
         var cacheFolder = CacheFolder.ForVersion(cacheRoot, version);
@@ -253,13 +255,23 @@ internal sealed class DesktopApp : IDisposable
         }
 
         _timeline.Mark("scene_loaded");
-        _icon = _painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe);
-        _timeline.Mark("icon_painted");
+
+        // No GL here: the textures wait for the window; the pictures of the first frame are read meanwhile.
+        _textures = new PictureTextures(_world.Pictures, _library.GetAwaiter().GetResult(), _painter, _log, _pictureCache, CacheFolder.ArtVersion());
+        if (_sceneFailure is null)
+        {
+            // The scene as it stands, drawn into the draw list only: what the first frame will want, give or take
+            // what its first update changes. The first frame builds the list again.
+            _world.Draw.Build();
+            _textures.Prefetch(_world.Draw.Commands, _world.Screen.Width, _world.Screen.Height);
+        }
+
+        _timeline.Mark("pictures_read");
     }
 
     private int RunWindow()
     {
-        GameWindow.SetIcon(_icon!);
+        GameWindow.SetIcon(_icon!.GetAwaiter().GetResult());
         _icon = null;
 
         // A full-screen window (or one the desktop would not give the size asked for) is not the size the scene was built for.
@@ -270,9 +282,8 @@ internal sealed class DesktopApp : IDisposable
         _audio.Start();
         _timeline.Mark("audio_started");
         _fonts = new FontSet(_log);
-        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log, _pictureCache, CacheFolder.ArtVersion());
-        _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
-        _keeper = new SceneTextureKeeper(_world, _textures);
+        _renderer = new FrameRenderer(_world.Draw, _textures!, _fonts);
+        _keeper = new SceneTextureKeeper(_world, _textures!);
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
         _timeline.Mark("drawing_ready");
@@ -368,6 +379,11 @@ internal sealed class DesktopApp : IDisposable
             renderer.BeginFrame();
             Raylib.BeginDrawing();
             var stepStart = Stopwatch.GetTimestamp();
+            if (_frames == 0)
+            {
+                _timeline.Mark("first_step_start", stepStart);
+            }
+
             _world.Step(dt, renderer);
             var stepEnd = Stopwatch.GetTimestamp();
             GestureHint.Draw(_mouse.Gesture);
@@ -375,6 +391,7 @@ internal sealed class DesktopApp : IDisposable
             var frameEnd = Stopwatch.GetTimestamp();
             if (_frames == 0)
             {
+                _timeline.Mark("first_update_done", stepEnd - renderer.RenderTicks);
                 _timeline.Mark("first_step_done", stepEnd);
                 _timeline.Mark("first_frame_presented");
             }

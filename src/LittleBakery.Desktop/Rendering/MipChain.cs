@@ -19,7 +19,7 @@ internal sealed unsafe class MipChain : IDisposable
         Height = height;
         Levels = LevelCount(width, height);
         Length = ChainBytes(width, height);
-        _data = (byte*)NativeMemory.Alloc((nuint)Length);
+        _data = Platform.NativeHeap.AllocatePages((nuint)Length);
     }
 
     public int Width { get; }
@@ -166,7 +166,7 @@ internal sealed unsafe class MipChain : IDisposable
     {
         if (_data != null)
         {
-            NativeMemory.Free(_data);
+            Platform.NativeHeap.FreePages(_data, (nuint)Length);
             _data = null;
         }
     }

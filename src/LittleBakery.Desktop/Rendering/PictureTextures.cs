@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.Logging;
@@ -24,6 +25,7 @@ internal sealed class PictureTextures : IDisposable
     private readonly List<PictureRecipe> _newRecipes = [];
     private readonly List<(string Sheet, string Name)> _newNames = [];
     private MipChain?[] _chains = new MipChain?[16];
+    private readonly Dictionary<int, MipChain> _prefetched = [];
     private long _prepareTicks;
     private readonly PictureCache? _cache;
     private readonly string _version;
@@ -88,6 +90,17 @@ internal sealed class PictureTextures : IDisposable
                 continue;
             }
 
+            if (_prefetched.Remove(id, out var early))
+            {
+                using (early)
+                {
+                    _entries[id] = new Entry(PictureState.Ready, _upload(early), 0);
+                    Count++;
+                }
+
+                continue;
+            }
+
             var sprite = _sprites.ById(id);
             if (sprite is null || !_library.TryGet(sprite.Sheet, sprite.Name, out var recipe))
             {
@@ -101,6 +114,8 @@ internal sealed class PictureTextures : IDisposable
             _newRecipes.Add(recipe);
         }
 
+        // What was read ahead and not drawn at once goes: read again should it show up.
+        DropPrefetched();
         if (_newIds.Count == 0)
         {
             return;
@@ -114,7 +129,9 @@ internal sealed class PictureTextures : IDisposable
         }
 
         // Reading a cached picture costs a fraction of painting it; both run on worker threads, and so does
-        // building the mip levels. Each block goes as soon as its texture holds it.
+        // building the mip levels. This thread uploads each as it comes and frees its block at once, and the
+        // workers stay within a budget of blocks not uploaded yet: a pop-up full of pictures never holds
+        // all of them twice, as pixels and as textures, at the same time.
         var count = _newIds.Count;
         if (_chains.Length < count)
         {
@@ -123,14 +140,46 @@ internal sealed class PictureTextures : IDisposable
 
         try
         {
-            Parallel.For(0, count, i => _chains[i] = Load(_newNames[i].Sheet, _newNames[i].Name, _newRecipes[i]));
-            for (var i = 0; i < count; i++)
+            using var ready = new BlockingCollection<int>(count);
+            var budget = new ByteBudget(InFlightBytes);
+            var reading = Task.Run(() =>
             {
-                _entries[_newIds[i]] = new Entry(PictureState.Ready, _upload(_chains[i]!), 0);
+                try
+                {
+                    Parallel.For(0, count, i =>
+                    {
+                        var cost = Cost(_newRecipes[i]);
+                        budget.Take(cost);
+                        try
+                        {
+                            _chains[i] = Load(_newNames[i].Sheet, _newNames[i].Name, _newRecipes[i]);
+                        }
+                        catch
+                        {
+                            budget.Give(cost);
+                            throw;
+                        }
+
+                        ready.Add(i);
+                    });
+                }
+                finally
+                {
+                    ready.CompleteAdding();
+                }
+            });
+
+            foreach (var i in ready.GetConsumingEnumerable())
+            {
+                var chain = _chains[i]!;
+                _entries[_newIds[i]] = new Entry(PictureState.Ready, _upload(chain), 0);
                 Count++;
-                _chains[i]!.Dispose();
+                chain.Dispose();
                 _chains[i] = null;
+                budget.Give(Cost(_newRecipes[i]));
             }
+
+            reading.GetAwaiter().GetResult();
         }
         finally
         {
@@ -146,6 +195,74 @@ internal sealed class PictureTextures : IDisposable
         }
 
         _prepareTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
+    }
+
+    // Blocks read but not uploaded yet, at most (a bigger picture alone is let through).
+    private const long InFlightBytes = 16L << 20;
+
+    private static long Cost(PictureRecipe recipe) =>
+        MipChain.ChainBytes(Math.Clamp(recipe.Width, 1, PicturePainter.MaxSide), Math.Clamp(recipe.Height, 1, PicturePainter.MaxSide));
+
+    /// <summary>
+    /// Reads (or paints) pictures ahead of the first frame that draws them, off the main thread: while the
+    /// window opens, the new scene's pictures are made ready for upload. Not to be called beside <see cref="Prepare"/>.
+    /// </summary>
+    /// <param name="commands">A draw list of the scene as it stands; pictures drawn off the screen are left for later.</param>
+    public void Prefetch(ReadOnlySpan<DrawCommand> commands, int screenWidth, int screenHeight)
+    {
+        var wanted = new List<(int Id, string Sheet, string Name, PictureRecipe Recipe)>();
+        var seen = new HashSet<int>();
+        long bytes = 0;
+        foreach (ref readonly var c in commands)
+        {
+            var id = c.SpriteId;
+            if (c.Kind != DrawKind.Sprite || id < 0 || !OnScreen(c, screenWidth, screenHeight) || !seen.Add(id)
+                || (id < _entries.Length && _entries[id].State != PictureState.Unknown) || _prefetched.ContainsKey(id)
+                || _sprites.TryGetPixels(id, out _, out _)
+                || _sprites.ById(id) is not { } sprite
+                || !_library.TryGet(sprite.Sheet, sprite.Name, out var recipe))
+            {
+                continue;
+            }
+
+            // A guess may be wrong (the first update moves things): never more than a budget of it held.
+            bytes += Cost(recipe);
+            if (bytes > PrefetchBytes)
+            {
+                break;
+            }
+
+            wanted.Add((id, sprite.Sheet, sprite.Name, recipe));
+        }
+
+        var chains = new MipChain[wanted.Count];
+        Parallel.For(0, wanted.Count, i => chains[i] = Load(wanted[i].Sheet, wanted[i].Name, wanted[i].Recipe));
+        for (var i = 0; i < wanted.Count; i++)
+        {
+            _prefetched[wanted[i].Id] = chains[i];
+        }
+
+    }
+
+    private const long PrefetchBytes = 32L << 20;
+
+    private static bool OnScreen(in DrawCommand c, int width, int height)
+    {
+        var minX = MathF.Min(MathF.Min(c.TopLeft.X, c.TopRight.X), MathF.Min(c.BottomRight.X, c.BottomLeft.X));
+        var maxX = MathF.Max(MathF.Max(c.TopLeft.X, c.TopRight.X), MathF.Max(c.BottomRight.X, c.BottomLeft.X));
+        var minY = MathF.Min(MathF.Min(c.TopLeft.Y, c.TopRight.Y), MathF.Min(c.BottomRight.Y, c.BottomLeft.Y));
+        var maxY = MathF.Max(MathF.Max(c.TopLeft.Y, c.TopRight.Y), MathF.Max(c.BottomRight.Y, c.BottomLeft.Y));
+        return maxX > 0 && maxY > 0 && minX < width && minY < height && c.Color.A > 0;
+    }
+
+    private void DropPrefetched()
+    {
+        foreach (var chain in _prefetched.Values)
+        {
+            chain.Dispose();
+        }
+
+        _prefetched.Clear();
     }
 
     /// <summary>Time spent so far reading, painting and uploading pictures (for --perf's start-up lines).</summary>
@@ -214,6 +331,7 @@ internal sealed class PictureTextures : IDisposable
 
     public void Dispose()
     {
+        DropPrefetched();
         for (var i = 0; i < _entries.Length; i++)
         {
             if (_entries[i].State == PictureState.Ready)
@@ -243,6 +361,35 @@ internal sealed class PictureTextures : IDisposable
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    /// <summary>Bytes the workers may hold at once; taking waits until enough is given back.</summary>
+    private sealed class ByteBudget(long limit)
+    {
+        private readonly object _gate = new();
+        private long _held;
+
+        public void Take(long bytes)
+        {
+            lock (_gate)
+            {
+                while (_held > 0 && _held + bytes > limit)
+                {
+                    Monitor.Wait(_gate);
+                }
+
+                _held += bytes;
+            }
+        }
+
+        public void Give(long bytes)
+        {
+            lock (_gate)
+            {
+                _held -= bytes;
+                Monitor.PulseAll(_gate);
+            }
+        }
     }
 
     private enum PictureState : byte
