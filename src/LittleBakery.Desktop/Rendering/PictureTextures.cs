@@ -207,7 +207,8 @@ internal sealed class PictureTextures : IDisposable
     /// Reads (or paints) pictures ahead of the first frame that draws them, off the main thread: while the
     /// window opens, the new scene's pictures are made ready for upload. Not to be called beside <see cref="Prepare"/>.
     /// </summary>
-    /// <param name="commands">A draw list of the scene as it stands; pictures drawn off the screen are left for later.</param>
+    /// <param name="commands">A draw list of the scene as it stands; what is off the screen is left for later
+    /// (reading it too made the read-ahead outlast the window's opening).</param>
     public void Prefetch(ReadOnlySpan<DrawCommand> commands, int screenWidth, int screenHeight)
     {
         var wanted = new List<(int Id, string Sheet, string Name, PictureRecipe Recipe)>();
@@ -216,7 +217,8 @@ internal sealed class PictureTextures : IDisposable
         foreach (ref readonly var c in commands)
         {
             var id = c.SpriteId;
-            if (c.Kind != DrawKind.Sprite || id < 0 || !OnScreen(c, screenWidth, screenHeight) || !seen.Add(id)
+            if (c.Kind != DrawKind.Sprite || id < 0 || c.Color.A <= 0 || !OnScreen(c, screenWidth, screenHeight)
+                || !seen.Add(id)
                 || (id < _entries.Length && _entries[id].State != PictureState.Unknown) || _prefetched.ContainsKey(id)
                 || _sprites.TryGetPixels(id, out _, out _)
                 || _sprites.ById(id) is not { } sprite
@@ -226,12 +228,12 @@ internal sealed class PictureTextures : IDisposable
             }
 
             // A guess may be wrong (the first update moves things): never more than a budget of it held.
-            bytes += Cost(recipe);
-            if (bytes > PrefetchBytes)
+            if (bytes + Cost(recipe) > PrefetchBytes)
             {
-                break;
+                continue;
             }
 
+            bytes += Cost(recipe);
             wanted.Add((id, sprite.Sheet, sprite.Name, recipe));
         }
 
@@ -241,7 +243,6 @@ internal sealed class PictureTextures : IDisposable
         {
             _prefetched[wanted[i].Id] = chains[i];
         }
-
     }
 
     private const long PrefetchBytes = 32L << 20;
@@ -252,7 +253,7 @@ internal sealed class PictureTextures : IDisposable
         var maxX = MathF.Max(MathF.Max(c.TopLeft.X, c.TopRight.X), MathF.Max(c.BottomRight.X, c.BottomLeft.X));
         var minY = MathF.Min(MathF.Min(c.TopLeft.Y, c.TopRight.Y), MathF.Min(c.BottomRight.Y, c.BottomLeft.Y));
         var maxY = MathF.Max(MathF.Max(c.TopLeft.Y, c.TopRight.Y), MathF.Max(c.BottomRight.Y, c.BottomLeft.Y));
-        return maxX > 0 && maxY > 0 && minX < width && minY < height && c.Color.A > 0;
+        return maxX > 0 && maxY > 0 && minX < width && minY < height;
     }
 
     private void DropPrefetched()

@@ -51,6 +51,26 @@ public sealed class PictureTexturesTests : IDisposable
     }
 
     [Fact]
+    public void Reading_ahead_stays_within_its_budget_and_off_the_screen_s_edges()
+    {
+        var textures = Make();
+
+        // 2048 x 2048 pictures with their mip levels: about 21 MB each, so only one fits the budget.
+        var first = Command("Big", 10, 10, width: 2048, height: 2048);
+        var second = Command("BigToo", 600, 10, width: 2048, height: 2048);
+        var small = Command("Small", 1270, 710);
+        var left = Command("LeftOfTheScreen", -41, 10);
+        var below = Command("BelowTheScreen", 10, 720);
+
+        textures.Prefetch([first, second, small, left, below], 1280, 720);
+
+        Assert.Equal(1, _painted["Big"]);
+        Assert.Equal(1, _painted["Small"]);
+        Assert.Equal(["Big", "Small"], _painted.Keys.Order(StringComparer.Ordinal));
+        textures.Dispose();
+    }
+
+    [Fact]
     public void A_frame_with_many_new_pictures_gets_every_one_once_whatever_their_sizes()
     {
         var textures = Make();
