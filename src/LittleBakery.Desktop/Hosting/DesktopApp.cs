@@ -251,7 +251,7 @@ internal sealed class DesktopApp : IDisposable
         _artFonts.Dispose();
     }
 
-    // On the worker, beside the window opening: the first scene (at the size the window is asked for) and the icon.
+    // On the worker, beside the window opening: the first scene (at the size the window is asked for) and its pictures.
     private void BuildFirstScene()
     {
         _timeline.Mark("world_built");
