@@ -55,9 +55,6 @@ internal sealed class DesktopApp : IDisposable
     private long _frames;
     private readonly string _placementPath;
 
-    // The frame after which start-up's leftovers are given back (the first frames load what the scene shows).
-    private const int SettledAfterStart = 3;
-
     // Time spent drawing the floor's empty frames for --perf, left out of the first frame's figure.
     private TimeSpan _floorTime;
     private readonly StartupTimeline _timeline;
@@ -426,13 +423,6 @@ internal sealed class DesktopApp : IDisposable
 
                 // A scene was left: its textures went back, and so does the memory its building and painting
                 // used (the heap would otherwise stay at its high-water mark for the whole session).
-                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-                NativeHeap.Trim();
-            }
-            else if (_frames == SettledAfterStart)
-            {
-                // Likewise once the first scene stands: building the game and reading its pictures left garbage
-                // and freed native blocks behind, which would otherwise stay resident under everything shown later.
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
                 NativeHeap.Trim();
             }
