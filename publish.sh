@@ -58,7 +58,7 @@ for rid in "$@"; do
     if [ "$rid" = linux-x64 ]; then
         # The icons are painted by the game's own art code, by the executable just built.
         "$stage/LittleBakery" --write-icons "$stage/icons"
-        cp "$root/packaging/linux/little-bakery.desktop" "$root/packaging/linux/install.sh" "$root/packaging/linux/uninstall.sh" "$stage/"
+        cp "$root/packaging/linux/little-bakery.desktop" "$root/packaging/linux/install.sh" "$root/packaging/linux/uninstall.sh" "$root/packaging/linux/desktop-exec.sh" "$stage/"
         chmod +x "$stage/install.sh" "$stage/uninstall.sh" "$stage/LittleBakery"
     fi
 

@@ -65,13 +65,17 @@ trap 'rm -f "$tmp_manifest"' EXIT
 
 # The game itself: a copy, so the unpacked folder can be deleted.
 cp -R "$here/." "$lib/"
-(cd "$lib" && find . -type f -o -type l) | sed "s|^\.|file $lib|" >> "$tmp_manifest"
-(cd "$lib" && find . -mindepth 1 -type d) | sed "s|^\.|dir $lib|" >> "$tmp_manifest"
+# The folder's name is data, not a sed pattern: a home with | & or \ in its name is listed right.
+(cd "$lib" && find . -type f -o -type l) | LB_LIB=$lib awk '{ print "file " ENVIRON["LB_LIB"] substr($0, 2) }' >> "$tmp_manifest"
+(cd "$lib" && find . -mindepth 1 -type d) | LB_LIB=$lib awk '{ print "dir " ENVIRON["LB_LIB"] substr($0, 2) }' >> "$tmp_manifest"
 
 ln -s "$lib/LittleBakery" "$bin/little-bakery"
 echo "file $bin/little-bakery" >> "$tmp_manifest"
 
-sed "s|@EXEC@|\"$lib/LittleBakery\"|" "$here/little-bakery.desktop" > "$apps/little-bakery.desktop"
+# The path goes in as data (awk's ENVIRON is not unescaped), written by the desktop entry's quoting rules.
+LB_EXEC=$(sh "$here/desktop-exec.sh" "$lib/LittleBakery") \
+    awk '$0 == "Exec=@EXEC@" { print "Exec=" ENVIRON["LB_EXEC"]; next } { print }' \
+    "$here/little-bakery.desktop" > "$apps/little-bakery.desktop"
 chmod 644 "$apps/little-bakery.desktop"
 echo "file $apps/little-bakery.desktop" >> "$tmp_manifest"
 

@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        var timeline = new Diagnostics.StartupTimeline();
+        timeline.Mark("main");
         // First of all: a SIGTERM during start-up must become a clean quit, not the end of the process.
         using var signals = new QuitSignals();
         var parsed = OptionParser.Parse(args);
@@ -52,7 +54,8 @@ public static class Program
 
         try
         {
-            return DesktopApp.Run(parsed.Options!, signals);
+            timeline.Mark("display_checked");
+            return DesktopApp.Run(parsed.Options!, signals, timeline);
         }
         catch (Exception ex)
         {

@@ -29,28 +29,10 @@ public sealed class PictureCache
     public bool TryLoad(string sheet, string name, string version, [NotNullWhen(true)] out PixelImage? image)
     {
         image = null;
-        var path = FileFor(sheet, name);
         try
         {
-            if (!File.Exists(path))
-            {
-                return false;
-            }
-
-            using var stream = File.OpenRead(path);
-            using var reader = new BinaryReader(stream, Encoding.UTF8);
-            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion)
-            {
-                return false;
-            }
-
-            var width = reader.ReadInt32();
-            var height = reader.ReadInt32();
-            var key = reader.ReadString();
-            if (key != Key(sheet, name, version)
-                || width is <= 0 or > PicturePainter.MaxSide
-                || height is <= 0 or > PicturePainter.MaxSide
-                || stream.Length - stream.Position != (long)width * height * 4)
+            using var stream = OpenEntry(sheet, name, version, out var width, out var height);
+            if (stream is null)
             {
                 return false;
             }
@@ -62,8 +44,75 @@ public sealed class PictureCache
         }
         catch (Exception ex)
         {
-            _onError?.Invoke($"picture cache could not read {path}: {ex.Message}");
+            _onError?.Invoke($"picture cache could not read {FileFor(sheet, name)}: {ex.Message}");
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads a picture of a known size straight into <paramref name="destination"/> (width x height x 4 bytes),
+    /// with no copy in between; false, with the destination in any state, when the cache has no such entry.
+    /// </summary>
+    public bool TryLoadInto(string sheet, string name, string version, int width, int height, Span<byte> destination)
+    {
+        try
+        {
+            using var stream = OpenEntry(sheet, name, version, out var w, out var h);
+            if (stream is null || w != width || h != height || destination.Length != (long)w * h * 4)
+            {
+                return false;
+            }
+
+            stream.ReadExactly(destination);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            _onError?.Invoke($"picture cache could not read {FileFor(sheet, name)}: {ex.Message}");
+            return false;
+        }
+    }
+
+    // Null when there is no whole entry of this key; else positioned at its pixels.
+    private FileStream? OpenEntry(string sheet, string name, string version, out int width, out int height)
+    {
+        width = 0;
+        height = 0;
+        var path = FileFor(sheet, name);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
+        // Unbuffered: the header is a few small reads, the pixels go straight where the caller wants them.
+        var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        try
+        {
+            using var reader = new BinaryReader(stream, Encoding.UTF8, leaveOpen: true);
+            if (reader.ReadUInt32() != Magic || reader.ReadInt32() != FormatVersion)
+            {
+                stream.Dispose();
+                return null;
+            }
+
+            width = reader.ReadInt32();
+            height = reader.ReadInt32();
+            var key = reader.ReadString();
+            if (key != Key(sheet, name, version)
+                || width is <= 0 or > PicturePainter.MaxSide
+                || height is <= 0 or > PicturePainter.MaxSide
+                || stream.Length - stream.Position != (long)width * height * 4)
+            {
+                stream.Dispose();
+                return null;
+            }
+
+            return stream;
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
         }
     }
 

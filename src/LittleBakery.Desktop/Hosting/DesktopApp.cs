@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Security.Cryptography;
 using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
@@ -33,13 +34,16 @@ internal sealed class DesktopApp : IDisposable
     private readonly string _scene;
     private readonly DesktopPlatform _platform;
     private readonly FontLibrary _artFonts = new();
-    private readonly PictureLibrary _library = PictureLibrary.CreateStandard();
+    // Every sheet's recipes: made on a worker of their own while the world is built, wanted only for drawing.
+    private readonly Task<PictureLibrary> _library = Task.Run(PictureLibrary.CreateStandard);
     private readonly PicturePainter _painter;
     private readonly SoundClips _clips;
     private readonly PictureCache _pictureCache;
-    private readonly GameWindow _window = new();
+    private GameWindow _window = new();
     private readonly FramePacer _pacer = new();
     private readonly MouseFingers _mouse = new();
+    private readonly QuickClicks _quickClicks = new();
+    private XRawButtons? _rawButtons;
     private readonly PerfRecorder? _perf;
     private readonly TreeDumpWriter? _dump;
     private AudioOutput? _audio;
@@ -55,9 +59,13 @@ internal sealed class DesktopApp : IDisposable
 
     // Time spent drawing the floor's empty frames for --perf, left out of the first frame's figure.
     private TimeSpan _floorTime;
+    private readonly StartupTimeline _timeline;
+    private ExceptionDispatchInfo? _sceneFailure;
+    private Task<PixelImage>? _icon;
 
-    private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals)
+    private DesktopApp(DesktopOptions options, ILog log, string dataDir, string scene, int seed, QuitSignals signals, int width, int height, StartupTimeline timeline)
     {
+        _timeline = timeline;
         _signals = signals;
         _options = options;
         _log = log;
@@ -65,9 +73,15 @@ internal sealed class DesktopApp : IDisposable
         _placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
         _platform = new DesktopPlatform(dataDir, log);
         _painter = new PicturePainter(_artFonts, message => log.Error(message));
-        var cacheFolder = CacheFolder.Default(Environment.GetEnvironmentVariable);
+        _icon = Task.Run(() => _painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe));
+        var cacheRoot = CacheFolder.Default(Environment.GetEnvironmentVariable);
+        var version = CacheFolder.ArtVersion();
+        var cacheFolder = CacheFolder.ForVersion(cacheRoot, version);
         _pictureCache = new PictureCache(Path.Combine(cacheFolder, "pictures"), message => log.Warning(message));
-        var sounds = new SoundCache(Path.Combine(cacheFolder, "sounds"), CacheFolder.ArtVersion(), message => log.Warning(message));
+        var sounds = new SoundCache(Path.Combine(cacheFolder, "sounds"), version, message => log.Warning(message));
+
+        // Earlier builds' caches are of no more use: away with them, beside the start, never in its way.
+        _ = Task.Run(() => StaleCaches.Sweep(cacheRoot, version, message => log.Warning(message)));
         _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log, sounds);
         _world = new World(new WorldOptions
         {
@@ -77,8 +91,8 @@ internal sealed class DesktopApp : IDisposable
             Clock = new SystemClock(),
             ParallelWork = new ThreadPoolParallelWork(),
             Seed = seed,
-            ScreenWidth = options.WindowWidth,
-            ScreenHeight = options.WindowHeight,
+            ScreenWidth = width,
+            ScreenHeight = height,
             ClipLengths = _clips,
         });
         GameSetup.Install(_world, new BuildSettings
@@ -93,7 +107,7 @@ internal sealed class DesktopApp : IDisposable
     }
 
     /// <summary>Runs the game to its end and tells the exit code; every failure is one line on standard error.</summary>
-    public static int Run(DesktopOptions options, QuitSignals signals)
+    public static int Run(DesktopOptions options, QuitSignals signals, StartupTimeline? timeline = null)
     {
         // What the command line asks for is checked before anything is created or read.
         if (RefusedBeforeStart(options) is { } refusal)
@@ -102,6 +116,7 @@ internal sealed class DesktopApp : IDisposable
             return ExitCodes.BadOptions;
         }
 
+        timeline?.Mark("scene_checked");
         LogSetup logSetup;
         try
         {
@@ -128,17 +143,69 @@ internal sealed class DesktopApp : IDisposable
             }
 
             var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
-            using var app = new DesktopApp(options, log, dataDir, options.StartScene, seed, signals);
-            log.Info($"Little Bakery starting: scene {app._scene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
+            timeline ??= new StartupTimeline();
+            timeline.Mark("log_opened");
+            log.Info($"Little Bakery starting: scene {options.StartScene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
+
+            // The window opens where and as it was left, unless the command line asks for a size or full screen.
+            var placementPath = Path.Combine(dataDir, WindowPlacement.FileName);
+            var remembered = WindowPlacement.Load(placementPath, log);
+            var (width, height) = options.WindowGiven || remembered is null
+                ? (options.WindowWidth, options.WindowHeight)
+                : (remembered.Width, remembered.Height);
+
+            // The game and its first scene are built on a worker while this thread opens the window: the two
+            // take about as long as each other, and raylib's window must stay on this thread.
+            var building = Task.Run(() =>
+            {
+                var built = new DesktopApp(options, log, dataDir, options.StartScene, seed, signals, width, height, timeline);
+                built.BuildFirstScene();
+                return built;
+            });
+
             if (signals.Received is { } early)
             {
                 // Asked to quit before the window opened: keep what there is and go.
-                app.RequestQuit(early);
+                using var unopened = building.GetAwaiter().GetResult();
+                unopened.RequestQuit(early);
                 log.Info("Quit cleanly before the window opened.");
                 return ExitCodes.Ok;
             }
 
-            return app.RunWindow();
+            var window = new GameWindow();
+            DesktopApp app;
+            try
+            {
+                RaylibLog.Install();
+                var fullscreen = options.Fullscreen || (remembered?.Fullscreen ?? false);
+                window.Open(width, height, fullscreen, remembered is null ? null : (remembered.X, remembered.Y));
+                timeline.Mark("window_open");
+                if (remembered is not null)
+                {
+                    log.Info($"Window as last time: {remembered}");
+                }
+            }
+            finally
+            {
+                // Even when the window failed, the worker is waited for: nothing is left running behind.
+                try
+                {
+                    app = building.GetAwaiter().GetResult();
+                }
+                catch
+                {
+                    window.Dispose();
+                    throw;
+                }
+
+                app._window = window;
+            }
+
+            using (app)
+            {
+                timeline.Mark("world_waited");
+                return app.RunWindow();
+            }
         }
     }
 
@@ -175,6 +242,7 @@ internal sealed class DesktopApp : IDisposable
     public void Dispose()
     {
         _audio?.Dispose();
+        _rawButtons?.Dispose();
         _keeper?.Dispose();
         _textures?.Dispose();
         _fonts?.Dispose();
@@ -183,45 +251,71 @@ internal sealed class DesktopApp : IDisposable
         _artFonts.Dispose();
     }
 
-    private int RunWindow()
+    // On the worker, beside the window opening: the first scene (at the size the window is asked for) and its pictures.
+    private void BuildFirstScene()
     {
-        RaylibLog.Install();
-
-        // The window opens where and as it was left, unless the command line asks for a size or full screen.
-        var remembered = WindowPlacement.Load(_placementPath, _log);
-        var (width, height) = _options.WindowGiven || remembered is null
-            ? (_options.WindowWidth, _options.WindowHeight)
-            : (remembered.Width, remembered.Height);
-        var fullscreen = _options.Fullscreen || (remembered?.Fullscreen ?? false);
-        _window.Open(width, height, fullscreen, remembered is null ? null : (remembered.X, remembered.Y));
-        if (remembered is not null)
+        _timeline.Mark("world_built");
+        try
         {
-            _log.Info($"Window as last time: {remembered}");
+            GameSetup.PrepareDirectStart(_world, _scene);
+            _world.LoadSceneNow(_scene);
+        }
+        catch (Exception ex)
+        {
+            // Handled on the main thread like any other error of the running game.
+            _sceneFailure = ExceptionDispatchInfo.Capture(ex);
         }
 
-        GameWindow.SetIcon(_painter.Paint(Art.Pictures.Shell.Home.WindowIconPicture.Recipe));
+        _timeline.Mark("scene_loaded");
+
+        // No GL here: the textures wait for the window; the pictures of the first frame are read meanwhile.
+        _textures = new PictureTextures(_world.Pictures, _library.GetAwaiter().GetResult(), _painter, _log, _pictureCache, CacheFolder.ArtVersion());
+        if (_sceneFailure is null)
+        {
+            // The scene as it stands, drawn into the draw list only: what the first frame will want, give or take
+            // what its first update changes. The first frame builds the list again.
+            _world.Draw.Build();
+            _textures.Prefetch(_world.Draw.Commands, _world.Screen.Width, _world.Screen.Height);
+        }
+
+        _timeline.Mark("pictures_read");
+    }
+
+    private int RunWindow()
+    {
+        GameWindow.SetIcon(_icon!.GetAwaiter().GetResult());
+        _icon = null;
+
+        // A full-screen window (or one the desktop would not give the size asked for) is not the size the scene was built for.
         _world.Screen.Resize(_window.Width, _window.Height);
+        _timeline.Mark("icon_set");
 
         _audio = new AudioOutput(new RaylibSoundDevice(), _clips, _log);
         _audio.Start();
+        _timeline.Mark("audio_started");
         _fonts = new FontSet(_log);
-        _textures = new PictureTextures(_world.Pictures, _library, _painter, _log, _pictureCache, CacheFolder.ArtVersion());
-        _renderer = new FrameRenderer(_world.Draw, _textures, _fonts);
-        _keeper = new SceneTextureKeeper(_world, _textures);
+        _renderer = new FrameRenderer(_world.Draw, _textures!, _fonts);
+        _keeper = new SceneTextureKeeper(_world, _textures!);
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
+        _rawButtons = XRawButtons.Open();
+        if (_rawButtons is null)
+        {
+            _log.Info("No raw button events from the display: a click inside one frame may go unseen.");
+        }
+        _timeline.Mark("drawing_ready");
 
         if (_perf is not null)
         {
             var floorStart = Stopwatch.GetTimestamp();
             _perf.Floor = FloorFrames.Measure();
             _floorTime = Stopwatch.GetElapsedTime(floorStart);
+            _timeline.Exclude(_floorTime);
         }
 
         try
         {
-            GameSetup.PrepareDirectStart(_world, _scene);
-            _world.LoadSceneNow(_scene);
+            _sceneFailure?.Throw();
             Loop();
             if (_display.Problem is null)
             {
@@ -302,11 +396,22 @@ internal sealed class DesktopApp : IDisposable
             renderer.BeginFrame();
             Raylib.BeginDrawing();
             var stepStart = Stopwatch.GetTimestamp();
+            if (_frames == 0)
+            {
+                _timeline.Mark("first_step_start", stepStart);
+            }
+
             _world.Step(dt, renderer);
             var stepEnd = Stopwatch.GetTimestamp();
             GestureHint.Draw(_mouse.Gesture);
             Raylib.EndDrawing();
             var frameEnd = Stopwatch.GetTimestamp();
+            if (_frames == 0)
+            {
+                _timeline.Mark("first_update_done", stepEnd - renderer.RenderTicks);
+                _timeline.Mark("first_step_done", stepEnd);
+                _timeline.Mark("first_frame_presented");
+            }
 
             _audio!.Sync(_world.Audio, dt);
             _frames++;
@@ -375,6 +480,14 @@ internal sealed class DesktopApp : IDisposable
         }
 
         var pointer = PointerState.Read();
+
+        // A click raylib missed (pressed and let go inside one long frame) is still a tap where the pointer is.
+        if (_rawButtons is not null && _quickClicks.Frame(_rawButtons.DrainLeftPresses(), pointer.LeftPressed, pointer.LeftDown)
+            && Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen())
+        {
+            pointer = pointer with { LeftPressed = true };
+        }
+
         _mouse.Update(pointer, _world.Input, _world.Screen.Height);
     }
 
@@ -407,6 +520,8 @@ internal sealed class DesktopApp : IDisposable
             var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
             Console.Out.Write(_perf.Report(peak));
             Console.Out.Write(_tour?.Report() ?? "");
+            Console.Out.Write(_timeline.Report());
+            Console.Out.WriteLine($"startup_pictures_prepare_ms: {_textures!.PrepareMs.ToString("0", CultureInfo.InvariantCulture)}");
             Console.Out.Flush();
         }
 

@@ -8,6 +8,12 @@ namespace LittleBakery.Desktop.Input;
 /// makes a two-finger gesture (see <see cref="TwoFingerGesture"/>). Window pixels come in with y
 /// down and go to the game with y up.
 /// </summary>
+/// <remarks>
+/// The gesture's fingers land as a hand's do, one after the other: the first touches down where the
+/// button was pressed, on the thing meant, and a frame later slides out to the pointer as the second
+/// lands. Two fingers landing in one frame would reach the game as a pinch of whatever it handled
+/// last, never as a touch on what is under the pointer.
+/// </remarks>
 public sealed class MouseFingers
 {
     public const int PrimaryFinger = 0;
@@ -16,6 +22,9 @@ public sealed class MouseFingers
     private readonly TwoFingerGesture _gesture = new();
     private Mode _mode;
     private bool _gestureOnLeft;
+
+    // How many of the gesture's fingers the game has been told are down: they land one frame apart.
+    private int _fingersDown;
     private Vector2 _last;
 
     public TwoFingerGesture Gesture => _gesture;
@@ -71,30 +80,28 @@ public sealed class MouseFingers
                 break;
 
             case Mode.TwoFingers:
-                switch (_gesture.Track(pointer.Position))
+                var held = _gestureOnLeft ? pointer.LeftDown && !pointer.LeftReleased : pointer.RightDown && !pointer.RightReleased;
+                var step = _gesture.Track(pointer.Position);
+                if (step == GestureStep.Landed && held)
                 {
-                    case GestureStep.Landed:
-                        touches.InjectDown(PrimaryFinger, ToGame(_gesture.Finger0, screenHeight));
-                        touches.InjectDown(SecondFinger, ToGame(_gesture.Finger1, screenHeight));
-                        break;
-                    case GestureStep.Moved:
-                        touches.InjectMove(PrimaryFinger, ToGame(_gesture.Finger0, screenHeight));
-                        touches.InjectMove(SecondFinger, ToGame(_gesture.Finger1, screenHeight));
-                        break;
+                    touches.InjectDown(PrimaryFinger, ToGame(_gesture.Center, screenHeight));
+                    _fingersDown = 1;
+                }
+                else if (_fingersDown == 1 && held)
+                {
+                    touches.InjectMove(PrimaryFinger, ToGame(_gesture.Finger0, screenHeight));
+                    touches.InjectDown(SecondFinger, ToGame(_gesture.Finger1, screenHeight));
+                    _fingersDown = 2;
+                }
+                else if (_fingersDown == 2 && step == GestureStep.Moved)
+                {
+                    touches.InjectMove(PrimaryFinger, ToGame(_gesture.Finger0, screenHeight));
+                    touches.InjectMove(SecondFinger, ToGame(_gesture.Finger1, screenHeight));
                 }
 
-                var held = _gestureOnLeft ? pointer.LeftDown && !pointer.LeftReleased : pointer.RightDown && !pointer.RightReleased;
                 if (!held)
                 {
-                    var f0 = _gesture.Finger0;
-                    var f1 = _gesture.Finger1;
-                    if (_gesture.End())
-                    {
-                        touches.InjectUp(PrimaryFinger, ToGame(f0, screenHeight));
-                        touches.InjectUp(SecondFinger, ToGame(f1, screenHeight));
-                    }
-
-                    _mode = Mode.Idle;
+                    EndGesture(touches, screenHeight);
                 }
 
                 break;
@@ -103,6 +110,24 @@ public sealed class MouseFingers
 
     /// <summary>Window pixels (origin top-left) to the game's screen points (origin bottom-left).</summary>
     public static Vector2 ToGame(Vector2 window, int screenHeight) => new(window.X, screenHeight - window.Y);
+
+    /// <summary>Lifts what is down: both fingers, the first alone where it touched, or nothing.</summary>
+    private void EndGesture(TouchInput touches, int screenHeight)
+    {
+        if (_fingersDown == 1)
+        {
+            touches.InjectUp(PrimaryFinger, ToGame(_gesture.Center, screenHeight));
+        }
+        else if (_fingersDown == 2)
+        {
+            touches.InjectUp(PrimaryFinger, ToGame(_gesture.Finger0, screenHeight));
+            touches.InjectUp(SecondFinger, ToGame(_gesture.Finger1, screenHeight));
+        }
+
+        _gesture.End();
+        _fingersDown = 0;
+        _mode = Mode.Idle;
+    }
 
     private void StartGesture(Vector2 at, bool onLeft)
     {

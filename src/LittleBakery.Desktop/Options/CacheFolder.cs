@@ -29,6 +29,9 @@ public static class CacheFolder
         return Path.Combine(home, ".cache", DataFolder.AppFolderName);
     }
 
+    /// <summary>Where this build's pictures and sounds are kept: a folder of its own inside the cache folder.</summary>
+    public static string ForVersion(string root, string version) => Path.Combine(root, version);
+
     /// <summary>
     /// The art's version: the build ids of the picture code and of the game code it takes names and
     /// colours from. Any rebuild of either changes it.

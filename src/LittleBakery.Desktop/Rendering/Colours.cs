@@ -7,6 +7,8 @@ internal static class Colours
 {
     public static readonly RayColor MissingPink = new(255, 79, 180, 255);
 
+    public static readonly RayColor White = new(255, 255, 255, 255);
+
     public static RayColor ToRay(EngineColor c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     /// <summary>The same colour, fully opaque (the window has no see-through background).</summary>

@@ -11,6 +11,8 @@ namespace LittleBakery.Desktop.Rendering;
 /// Draws the game's frame with raylib in drawing order: pictures as textured quads from their four
 /// corners (so turned and mirrored pictures need nothing special), plain rectangles, radial fills
 /// as fans, text, each inside its clip rectangle. Blending is straight alpha, like the pictures.
+/// What has looked the same for a while is drawn once into a picture of the screen and shown from there
+/// (<see cref="StillLayers"/>); only what changes is rasterised every frame.
 /// </summary>
 internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 {
@@ -18,7 +20,12 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     private readonly PictureTextures _pictures;
     private readonly TextDrawer _text;
     private readonly Vector2[] _fan = new Vector2[RadialFill.MaxPoints];
+    private readonly StillLayers _stillLayers = new();
+    private readonly DrawnAreas _drawn;
+    private bool[] _still = new bool[512];
+    private RenderTexture2D _stillPicture;
     private bool _drawnThisFrame;
+    private bool _topRowFirst;
     private long _renderTicks;
 
     // The scissor rectangle in force; width -1 when clipping is off.
@@ -32,6 +39,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         _lastFrame = lastFrame;
         _pictures = pictures;
         _text = new TextDrawer(fonts);
+        _drawn = new DrawnAreas(pictures, _text);
     }
 
     /// <summary>Time spent in <see cref="Render"/> since <see cref="BeginFrame"/>, in stopwatch ticks.</summary>
@@ -69,31 +77,161 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 
     private void Draw(DrawList frame)
     {
-        _pictures.Prepare(frame.Commands);
-        Raylib.ClearBackground(Colours.Opaque(frame.Background));
+        var commands = frame.Commands;
+        _pictures.Prepare(commands);
+        var plan = PlanStill(commands);
+        var background = Colours.Opaque(frame.Background);
 
         // Mirrored pictures turn their corners the other way round; they must not be culled.
         Rlgl.DisableBackfaceCulling();
 
-        // Straight alpha for colour; alpha itself accumulates as coverage, so read-backs stay opaque.
-        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-
-        foreach (ref readonly var c in frame.Commands)
+        if (plan == StillPlan.Redraw)
         {
-            SetClip(c.Clipped, c.Clip);
-            if (c.Kind == DrawKind.Text)
+            // Drawn top row first, as the window's own buffer is laid out: edges and samples then fall alike.
+            Raylib.BeginTextureMode(_stillPicture);
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.LoadIdentity();
+            Rlgl.Ortho(0, _stillPicture.Texture.Width, 0, _stillPicture.Texture.Height, 0, 1);
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            _topRowFirst = true;
+            DrawCommands(commands, background, onlyStill: true);
+            _topRowFirst = false;
+            Raylib.EndTextureMode();
+        }
+
+        if (plan == StillPlan.Direct)
+        {
+            DrawCommands(commands, background, onlyStill: false);
+            return;
+        }
+
+        // The still picture covers the whole screen opaquely: no clearing under it, and no blending (it is copied).
+        var w = (float)_stillPicture.Texture.Width;
+        var h = (float)_stillPicture.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Quads.Draw(_stillPicture.Texture.Id, Vector2.Zero, new Vector2(w, 0f), new Vector2(w, h), new Vector2(0f, h), 0f, 0f, 1f, 1f, Colours.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+
+        BeginStraightAlpha();
+        DrawLive(commands);
+        Raylib.EndBlendMode();
+    }
+
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands, RayColor background, bool onlyStill)
+    {
+        Raylib.ClearBackground(background);
+        BeginStraightAlpha();
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (onlyStill ? _still[i] : _drawn.Draws(i))
             {
-                _text.Draw(c);
-            }
-            else
-            {
-                DrawPicture(c);
+                DrawOne(commands[i]);
             }
         }
 
         SetClip(false, default);
         Raylib.EndBlendMode();
+    }
+
+    private void DrawLive(ReadOnlySpan<DrawCommand> commands)
+    {
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!_still[i] && _drawn.Draws(i))
+            {
+                DrawOne(commands[i]);
+            }
+        }
+
+        SetClip(false, default);
+    }
+
+    private void DrawOne(in DrawCommand c)
+    {
+        SetClip(c.Clipped, c.Clip);
+        if (c.Kind == DrawKind.Text)
+        {
+            _text.Draw(c);
+        }
+        else
+        {
+            DrawPicture(c);
+        }
+    }
+
+    // Straight alpha for colour; alpha itself accumulates as coverage, so read-backs stay opaque.
+    private static void BeginStraightAlpha()
+    {
+        Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
+    private StillPlan PlanStill(ReadOnlySpan<DrawCommand> commands)
+    {
+        var n = commands.Length;
+        if (_still.Length < n)
+        {
+            _still = new bool[Math.Max(n, _still.Length * 2)];
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        if (_stillPicture.Id != 0 && (_stillPicture.Texture.Width != width || _stillPicture.Texture.Height != height))
+        {
+            Raylib.UnloadRenderTexture(_stillPicture);
+            _stillPicture = default;
+            _stillLayers.Forget();
+        }
+
+        _drawn.Measure(commands, new RectangleF(0f, 0f, width, height));
+        var plan = _stillLayers.Plan(commands, _drawn.Bounds, _drawn.Weights, _drawn.Cacheable, (float)width * height, _still.AsSpan(0, n));
+        if (plan == StillPlan.Redraw && _stillPicture.Id == 0)
+        {
+            _stillPicture = MakeStillPicture(width, height);
+            if (_stillPicture.Id == 0)
+            {
+                _stillLayers.Forget();
+                Array.Clear(_still);
+                return StillPlan.Direct;
+            }
+
+            Raylib.SetTextureFilter(_stillPicture.Texture, TextureFilter.Point);
+        }
+
+        return plan;
+    }
+
+    // The picture is opaque: three channels and no depth buffer (raylib's own render textures carry one).
+    private static unsafe RenderTexture2D MakeStillPicture(int width, int height)
+    {
+        var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
+        if (target.Id == 0)
+        {
+            return default;
+        }
+
+        Rlgl.EnableFramebuffer(target.Id);
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8,
+        };
+        Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var complete = Rlgl.FramebufferComplete(target.Id);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Raylib.UnloadRenderTexture(target);
+            return default;
+        }
+
+        return target;
     }
 
     private void DrawPicture(in DrawCommand c)
@@ -177,7 +315,17 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         }
 
         // BeginScissorMode draws what is batched so far, so it is only called on a change.
-        Raylib.BeginScissorMode(x, y, w, h);
+        if (_topRowFirst)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(x, y, w, h);
+        }
+        else
+        {
+            Raylib.BeginScissorMode(x, y, w, h);
+        }
+
         _clipX = x;
         _clipY = y;
         _clipW = w;

@@ -12,10 +12,36 @@ internal sealed class TextDrawer
 {
     private readonly FontSet _fonts;
     private readonly TextLayout _layout = new();
+    private bool _measuring;
+    private float _minX;
+    private float _minY;
+    private float _maxX;
+    private float _maxY;
 
     public TextDrawer(FontSet fonts) => _fonts = fonts;
 
-    public void Draw(in DrawCommand command)
+    public void Draw(in DrawCommand command) => Run(command, measure: false);
+
+    /// <summary>
+    /// The screen bounds of every glyph quad the command draws, outline included; empty for one that draws nothing.
+    /// </summary>
+    public RectangleF Measure(in DrawCommand command)
+    {
+        _minX = float.MaxValue;
+        _minY = float.MaxValue;
+        _maxX = float.MinValue;
+        _maxY = float.MinValue;
+        Run(command, measure: true);
+        return _maxX < _minX ? default : new RectangleF(_minX, _minY, _maxX - _minX, _maxY - _minY);
+    }
+
+    /// <summary>How many times the letters are drawn: the outline's copies and the fill.</summary>
+    public static int Copies(in DrawCommand command) =>
+        1 + (command.OutlinePixels > 0f && command.OutlineColor.A > 0f ? OutlineCopies(command.OutlinePixels) : 0);
+
+    private static int OutlineCopies(float outlinePixels) => outlinePixels > 2.5f ? 16 : 8;
+
+    private void Run(in DrawCommand command, bool measure)
     {
         var text = command.Text;
         if (string.IsNullOrEmpty(text) || !(command.FontPixels >= 1f) || command.Color.A <= 0f)
@@ -36,11 +62,12 @@ internal sealed class TextDrawer
         _fonts.Cover(text);
         var face = _fonts.Get(command.Bold, command.FontPixels);
         _layout.Layout(text, face, command.FontPixels, boxWidth);
+        _measuring = measure;
 
         if (command.OutlinePixels > 0f && command.OutlineColor.A > 0f)
         {
             var outline = Colours.ToRay(command.OutlineColor);
-            var ring = command.OutlinePixels > 2.5f ? 16 : 8;
+            var ring = OutlineCopies(command.OutlinePixels);
             for (var i = 0; i < ring; i++)
             {
                 var a = i * (MathF.Tau / ring);
@@ -88,22 +115,44 @@ internal sealed class TextDrawer
                     var y0 = (g.OffsetY - pad) * scale;
                     var x1 = x0 + ((g.Width + (2 * pad)) * scale);
                     var y1 = y0 + ((g.Height + (2 * pad)) * scale);
-                    Quads.Draw(
-                        texture.Id,
-                        start + frame.Offset(x0, y0),
-                        start + frame.Offset(x1, y0),
-                        start + frame.Offset(x1, y1),
-                        start + frame.Offset(x0, y1),
-                        (g.X - pad) / texW,
-                        (g.Y - pad) / texH,
-                        (g.X + g.Width + pad) / texW,
-                        (g.Y + g.Height + pad) / texH,
-                        colour);
+                    var topLeft = start + frame.Offset(x0, y0);
+                    var topRight = start + frame.Offset(x1, y0);
+                    var bottomRight = start + frame.Offset(x1, y1);
+                    var bottomLeft = start + frame.Offset(x0, y1);
+                    if (_measuring)
+                    {
+                        Include(topLeft);
+                        Include(topRight);
+                        Include(bottomRight);
+                        Include(bottomLeft);
+                    }
+                    else
+                    {
+                        Quads.Draw(
+                            texture.Id,
+                            topLeft,
+                            topRight,
+                            bottomRight,
+                            bottomLeft,
+                            (g.X - pad) / texW,
+                            (g.Y - pad) / texH,
+                            (g.X + g.Width + pad) / texW,
+                            (g.Y + g.Height + pad) / texH,
+                            colour);
+                    }
                 }
 
                 pen += g.Advance * scale;
             }
         }
+    }
+
+    private void Include(Vector2 p)
+    {
+        _minX = MathF.Min(_minX, p.X);
+        _minY = MathF.Min(_minY, p.Y);
+        _maxX = MathF.Max(_maxX, p.X);
+        _maxY = MathF.Max(_maxY, p.Y);
     }
 
     /// <summary>The text box on screen: its top-left corner and unit axes along its top and left edges.</summary>

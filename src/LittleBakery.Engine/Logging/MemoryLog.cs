@@ -20,6 +20,27 @@ public sealed class MemoryLog : ILog
         }
     }
 
+    /// <summary>How many lines were written so far (cheap, for a reader that polls every frame).</summary>
+    public int Count
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _lines.Count;
+            }
+        }
+    }
+
+    /// <summary>The lines written from <paramref name="start"/> on.</summary>
+    public IReadOnlyList<(LogLevel Level, string Message)> LinesFrom(int start)
+    {
+        lock (_gate)
+        {
+            return start >= _lines.Count ? [] : _lines.GetRange(start, _lines.Count - start);
+        }
+    }
+
     public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message);
 
     public bool Contains(string text) => Lines.Any(l => l.Message.Contains(text, StringComparison.Ordinal));

@@ -69,9 +69,6 @@ public sealed partial class NewCustomerScene
         data.CustomerOrder = "";
         data.CustomerServed = true;
         data.LastCustomerIndex = -1;
-
-        // Saved at once: a served customer who came back after a crash would be paid a second time.
-        data.SaveCustomerAndOrder();
         if (animChar is { IsDestroyed: false } animator)
         {
             animator.Play(StateHappyDeparting);
@@ -87,21 +84,29 @@ public sealed partial class NewCustomerScene
         if (data.SelectedLevelCustomersServed == level.CustomersPerLevel)
         {
             EndLevel(data, level);
-            return;
-        }
-
-        Time.TimeScale = 1f;
-        StartSequence(WaitToShowCustomer(), nameof(WaitToShowCustomer));
-        if (data.SelectedLevel == data.LastLevel)
-        {
-            data.LastLevelCustomersServed = data.SelectedLevelCustomersServed;
-            data.LastLevelCoinsEarned = data.SelectedLevelCoinsEarned;
         }
         else
         {
-            data.PrevLevelCustomersServed = data.SelectedLevelCustomersServed;
-            data.PrevLevelCoinsEarned = data.SelectedLevelCoinsEarned;
+            Time.TimeScale = 1f;
+            StartSequence(WaitToShowCustomer(), nameof(WaitToShowCustomer));
+            if (data.SelectedLevel == data.LastLevel)
+            {
+                data.LastLevelCustomersServed = data.SelectedLevelCustomersServed;
+                data.LastLevelCoinsEarned = data.SelectedLevelCoinsEarned;
+            }
+            else
+            {
+                data.PrevLevelCustomersServed = data.SelectedLevelCustomersServed;
+                data.PrevLevelCoinsEarned = data.SelectedLevelCoinsEarned;
+            }
+
+            data.SaveLastLevelData();
         }
+
+        // One flush, at once, for the served customer together with her coins and, at a level's end, its
+        // stars and the next level: a crash can neither bring her back to be paid twice nor keep her served
+        // with the coins lost.
+        data.SaveCustomerAndOrder();
     }
 
     public IEnumerator<Wait> ShowWinMenu(int stars)

@@ -94,6 +94,7 @@ public sealed partial class NewCustomerScene : SceneControls
     public bool bDeveloperServe;
 
     private GameDataManager? _data;
+    private bool _leaving;
 
     private ClassWide Shared => Of(World);
 
@@ -109,6 +110,11 @@ public sealed partial class NewCustomerScene : SceneControls
     /// <summary>The order is taken: the mixing scene follows a second later.</summary>
     public void btnCustomerOrder_Yes()
     {
+        if (Leaving())
+        {
+            return;
+        }
+
         SetBlocker(true);
         StartSequence(WaitToLoadGameplay(), nameof(WaitToLoadGameplay));
         PlayClick();
@@ -122,6 +128,11 @@ public sealed partial class NewCustomerScene : SceneControls
     /// <summary>Home, also the back key: the newest level becomes the selected one again.</summary>
     public override void btnHomeClicked()
     {
+        if (Leaving())
+        {
+            return;
+        }
+
         Data.SelectLevel(Data.LastLevel);
         SetBlocker(true);
         StartSequence(WaitToLoadLevel(SceneNames.MainScene, 1f), nameof(WaitToLoadLevel));
@@ -132,6 +143,11 @@ public sealed partial class NewCustomerScene : SceneControls
     /// <summary>The level-end pop-up's replay: the same level from its first customer.</summary>
     public override void btnReplyClicked()
     {
+        if (Leaving())
+        {
+            return;
+        }
+
         var data = Data;
         data.CustomerOrder = "";
         data.CustomerServed = true;
@@ -148,6 +164,11 @@ public sealed partial class NewCustomerScene : SceneControls
     /// <summary>The level-end pop-up's next level; after the last level, the map.</summary>
     public override void btnLoadNextClicked()
     {
+        if (Leaving())
+        {
+            return;
+        }
+
         SetBlocker(true);
         StartSequence(SetBlockAll(ButtonBlockSeconds, false), nameof(SetBlockAll));
         var next = Data.SelectedLevel + 1;
@@ -162,6 +183,22 @@ public sealed partial class NewCustomerScene : SceneControls
         Data.SelectLevel(next);
         StartSequence(WaitToLoadLevel(SceneNames.CustomerScene, 1f), nameof(WaitToLoadLevel));
         PlayClick();
+    }
+
+    /// <summary>
+    /// True once home, replay, next or the accepted order has asked for another scene: the first one wins. A release
+    /// still pending from the level-end pop-up's opening can free the blocker before the scene changes, and home
+    /// (which selects the newest level) then next would select the level after it, one still locked.
+    /// </summary>
+    private bool Leaving()
+    {
+        if (_leaving)
+        {
+            return true;
+        }
+
+        _leaving = true;
+        return false;
     }
 
     /// <summary>The shop's close button and the back key's "ClosePopUpShop".</summary>

@@ -124,6 +124,16 @@ public sealed class _DisplayCustomerOrder : Component
         StartSequence(EnableClick(), nameof(EnableClick));
     }
 
+    /// <summary>
+    /// Switched on again (the cake photo switches the interface off for the frame it is drawn): a switched-off
+    /// object's sequences end, so the half second of deafness would otherwise never end and the button stay dead.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        bEnableClick = true;
+    }
+
     public IEnumerator<Wait> EnableClick()
     {
         yield return Wait.ForSeconds(DeafSeconds);

@@ -8,7 +8,7 @@ namespace LittleBakery.Game.Economy;
 
 /// <summary>
 /// Coin changes and the counting of the shown numbers: the coins change at once, the displays count
-/// towards the new value over a few passes of 0.05 s, and "Data2" is written when the count ends.
+/// towards the new value over a few passes of 0.05 s; "Data2" is written with the change and again when the count ends.
 /// </summary>
 public sealed partial class GameShop
 {
@@ -42,6 +42,14 @@ public sealed partial class GameShop
         CoinsToAddStart = shared.Coins;
         shared.Coins += _CoinsToAdd;
         CoinsToAdd = _CoinsToAdd;
+
+        // The wallet's record follows the change at once, not only when the count ends: a purchase flushed
+        // right after (a new bowl, a served customer) must reach the disk together with its coins.
+        if (_CoinsToAdd != 0)
+        {
+            SaveCoins();
+        }
+
         StopSequence(CoinCountName);
         StartSequence(txtCoins is not null ? animShopCoins(txtCoins, message) : animShopCoinsAllTextFilds(message), CoinCountName);
         ShopSounds.RestartCoins(World);

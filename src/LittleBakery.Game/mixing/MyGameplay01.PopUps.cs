@@ -57,7 +57,7 @@ public sealed partial class MyGameplay01
         BlockInput();
         PodesiNovcice();
         SetPrice(txtBowlPrice, FixedPrice);
-        StartSequence(ShowMenuBuyBowl(), nameof(ShowMenuBuyBowl));
+        StartSequence(ShowToolMenu(PopUpBuyBowl, CloseBowlEntry, releaseWhenNotShown: true), nameof(ShowMenuBuyBowl));
     }
 
     public void BuySpoon()
@@ -299,11 +299,20 @@ public sealed partial class MyGameplay01
         _ShopManager.Of(World).bShowShop = valueMV;
     }
 
-    private IEnumerator<Wait> ShowToolMenu(SceneObject? popup, string entry)
+    /// <param name="releaseWhenNotShown">
+    /// The caller set the input blocker for this pop-up: when another menu is up (the order window, say) and the
+    /// pop-up does not come, nothing else would release it and the scene would take no touch again.
+    /// </param>
+    private IEnumerator<Wait> ShowToolMenu(SceneObject? popup, string entry, bool releaseWhenNotShown = false)
     {
         yield return Wait.ForSeconds(PopUpWait);
         if (AnyMenuUp)
         {
+            if (releaseWhenNotShown)
+            {
+                ReleaseInput();
+            }
+
             yield break;
         }
 

@@ -48,8 +48,13 @@ public sealed class MouseFingersTests
         // Still inside the landing ring: no fingers yet.
         Assert.Empty(Fingers());
 
+        // Out of the ring the first finger lands where the button went down, on the thing meant...
         Frame(Gesture(hold, 460, 300));
-        Assert.Equal([(0, new Vector2(460, 420), TouchPhase.Began), (1, new Vector2(340, 420), TouchPhase.Began)], Fingers());
+        Assert.Equal([(0, new Vector2(400, 420), TouchPhase.Began)], Fingers());
+
+        // ...and a frame later slides out under the pointer as the second lands opposite it.
+        Frame(Gesture(hold, 460, 300));
+        Assert.Equal([(0, new Vector2(460, 420), TouchPhase.Moved), (1, new Vector2(340, 420), TouchPhase.Began)], Fingers());
 
         // Round a quarter turn and further out: the pair twists and spreads.
         Frame(Gesture(hold, 400, 220));
@@ -60,15 +65,30 @@ public sealed class MouseFingersTests
         Assert.False(_mouse.Gesture.Active);
     }
 
-    [Fact]
-    public void A_gesture_let_go_before_the_fingers_landed_touches_nothing()
+    [Theory]
+    [InlineData(405f)]
+    [InlineData(460f)]
+    public void A_gesture_let_go_before_the_first_finger_landed_touches_nothing(float releasedAtX)
     {
         Frame(Gesture(Hold.Right, 400, 300, pressed: true));
-        Frame(Gesture(Hold.Right, 405, 300, down: false, released: true));
+        Frame(Gesture(Hold.Right, releasedAtX, 300, down: false, released: true));
+        Assert.Empty(Fingers());
         Frame(default);
 
         Assert.Empty(Fingers());
         Assert.False(_mouse.Gesture.Active);
+    }
+
+    [Fact]
+    public void A_gesture_let_go_before_the_second_finger_landed_lifts_the_first_where_it_touched()
+    {
+        Frame(Gesture(Hold.Right, 400, 300, pressed: true));
+        Frame(Gesture(Hold.Right, 460, 300));
+        Frame(Gesture(Hold.Right, 470, 300, down: false, released: true));
+
+        Assert.Equal([(0, new Vector2(400, 420), TouchPhase.Ended)], Fingers());
+        Frame(default);
+        Assert.Empty(Fingers());
     }
 
     [Fact]

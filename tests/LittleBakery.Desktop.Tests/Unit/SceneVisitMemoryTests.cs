@@ -86,7 +86,7 @@ public sealed class SceneVisitMemoryTests : IDisposable
 
         public int Live { get; private set; }
 
-        public Texture2D Upload(PixelImage pixels)
+        internal Texture2D Upload(MipChain pixels)
         {
             Live++;
             return new Texture2D { Id = _next++, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1 };

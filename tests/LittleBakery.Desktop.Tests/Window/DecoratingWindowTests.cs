@@ -115,6 +115,9 @@ public sealed class DecoratingWindowTests(DisplayServer display)
         Run(xdotool, "mousemove", Desk(dump, from.X, from.Y));
         Thread.Sleep(100);
         Run(xdotool, "mousedown", b);
+
+        // Still for a moment: the game takes the press where the pointer is when it next reads the mouse.
+        Thread.Sleep(200);
         for (var step = 1; step <= 12; step++)
         {
             Thread.Sleep(40);

@@ -95,7 +95,7 @@ public sealed partial class PackagedBuild : IDisposable
 
     public void Dispose() => _temp.Dispose();
 
-    private static string FindRepositoryRoot()
+    internal static string FindRepositoryRoot()
     {
         for (var dir = new DirectoryInfo(Path.GetDirectoryName(GameExecutable.AssemblyPath)!); dir is not null; dir = dir.Parent)
         {

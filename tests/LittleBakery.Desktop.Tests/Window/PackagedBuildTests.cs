@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using LittleBakery.Desktop.Tests.Unit;
 
 namespace LittleBakery.Desktop.Tests.Window;
 
@@ -44,8 +45,11 @@ public sealed class PackagedBuildTests(DisplayServer display, PackagedBuild buil
     [Fact]
     public void Install_puts_the_game_its_menu_entry_and_icons_under_local_and_uninstall_takes_away_exactly_those()
     {
-        using var home = new TempFolder();
-        var local = Path.Combine(home.Path, ".local");
+        // A home whose name a shell or the menu entry's quoting could get wrong.
+        using var temp = new TempFolder();
+        var home = Path.Combine(temp.Path, "Zoë's \"home\" $HOME `id` 100% & \\ | x");
+        Directory.CreateDirectory(home);
+        var local = Path.Combine(home, ".local");
 
         // What was there before: the player's saved game, someone else's command and menu entry.
         var data = Path.Combine(local, "share", "little-bakery");
@@ -55,9 +59,9 @@ public sealed class PackagedBuildTests(DisplayServer display, PackagedBuild buil
         File.WriteAllText(Path.Combine(local, "bin", "other-tool"), "#!/bin/sh\n");
         Directory.CreateDirectory(Path.Combine(local, "share", "applications"));
         File.WriteAllText(Path.Combine(local, "share", "applications", "other.desktop"), "[Desktop Entry]\n");
-        var before = Tree(home.Path);
+        var before = Tree(home);
 
-        var environment = new Dictionary<string, string> { ["HOME"] = home.Path, ["PATH"] = "/usr/bin:/bin", ["DISPLAY"] = display.Display };
+        var environment = new Dictionary<string, string> { ["HOME"] = home, ["PATH"] = "/usr/bin:/bin", ["DISPLAY"] = display.Display };
 
         // Installing twice is an update, not an error.
         Sh(environment, Path.Combine(build.Folder, "install.sh"));
@@ -65,7 +69,7 @@ public sealed class PackagedBuildTests(DisplayServer display, PackagedBuild buil
 
         var link = Path.Combine(local, "bin", "little-bakery");
         var entry = File.ReadAllLines(Path.Combine(local, "share", "applications", "little-bakery.desktop"));
-        var exec = entry.Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..].Trim('"');
+        var exec = Assert.Single(DesktopEntryReader.ExecArguments(entry.Single(l => l.StartsWith("Exec=", StringComparison.Ordinal))["Exec=".Length..]));
         Assert.Contains("Icon=little-bakery", entry);
         Assert.Contains("Type=Application", entry);
         Assert.Equal(Path.Combine(local, "lib", "little-bakery", "LittleBakery"), exec);
@@ -91,7 +95,7 @@ public sealed class PackagedBuildTests(DisplayServer display, PackagedBuild buil
         static bool GamesOwn(string p) =>
             p.StartsWith(Path.Combine(".local", "share", "little-bakery") + "/", StringComparison.Ordinal)
             || p == ".cache" || p.StartsWith(Path.Combine(".cache", "little-bakery"), StringComparison.Ordinal);
-        var after = Tree(home.Path).Where(p => !GamesOwn(p)).ToHashSet();
+        var after = Tree(home).Where(p => !GamesOwn(p)).ToHashSet();
         var beforeOutsideData = before.Where(p => !GamesOwn(p)).ToHashSet();
         Assert.Equal(beforeOutsideData.Order(), after.Order());
         Assert.Equal(saved, File.ReadAllText(Path.Combine(data, "settings.json")));

@@ -51,6 +51,28 @@ public sealed class CustomerSceneServingTests
         Assert.Equal("2;1;10;30", run.Saved(SaveKeys.Data2));
     }
 
+    /// <summary>
+    /// The save that clears the served customer from the disk also holds what she paid and, on the level's
+    /// last customer, its stars and the next level: a crash right after it loses none of them.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 2, "2;1;10;30", null)]
+    [InlineData(1, 1, "2;0;0;30", "3;0")]
+    public void The_flush_that_clears_a_served_customer_carries_her_coins_and_the_levels_end(int level, int unlocked, string data2, string? progress)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;m4_02;m4_02;", "m1_01;m4_02;", customerIndex: 0, level: level, unlocked: unlocked, coins: 20);
+        string? Committed(string key) => run.Store.Committed.TryGetValue(key, out var v) ? v as string : null;
+        Assert.NotEqual("", Committed(SaveKeys.CustomerOrder));
+
+        Assert.True(run.Host.RunUntil(() => Committed(SaveKeys.CustomerOrder) == "", 3f), "the served customer never left the disk");
+
+        Assert.Equal(data2, Committed(SaveKeys.Data2));
+        if (progress is not null)
+        {
+            Assert.Equal(progress, Committed(SaveKeys.LevelProgress));
+        }
+    }
+
     [Fact]
     public void The_next_customer_of_the_level_comes_into_the_same_scene_and_is_never_the_one_who_just_left()
     {
@@ -216,6 +238,43 @@ public sealed class CustomerSceneServingTests
         run.RunUntilScene(SceneNames.CustomerScene, 0.1f);
         Assert.True(run.Host.RunUntil(() => run.World.MainCamera?.GetComponent<NewCustomerScene>() is { } s && s != first, 3f));
         Assert.Equal(2, run.Data.SelectedLevel);
+    }
+
+    /// <summary>
+    /// A second button tapped before the scene changes: next again, or next after replay; or home tapped while the
+    /// level-end pop-up is still coming (home selects the newest level, which the level just unlocked), then next.
+    /// </summary>
+    [Theory]
+    [InlineData(CustomerSceneLevelComplete.ButtonNext, 0.3f, SceneNames.CustomerScene)]
+    [InlineData(CustomerSceneLevelComplete.ButtonNext, 1.6f, SceneNames.CustomerScene)]
+    [InlineData(CustomerSceneLevelComplete.ButtonReplay, 0.3f, SceneNames.CustomerScene)]
+    [InlineData(CustomerScene.ButtonHome, 0f, SceneNames.MainScene)]
+    public void A_second_button_tapped_before_the_scene_changes_never_selects_a_locked_level(string first, float later, string scene)
+    {
+        var run = CustomerSceneRun.WithWaitingCustomer("m1_01;", "m1_01;", level: 1, unlocked: 1);
+        run.Host.Step();
+        var home = first == CustomerScene.ButtonHome;
+        run.Host.RunFor(home ? 1.5f : 3.5f);
+        Assert.Equal(home, !run.LevelComplete.ActiveSelf);
+        var shown = run.Scene;
+        var next = CustomerSceneRun.LevelCompletePath + "/" + CustomerSceneLevelComplete.ButtonNext;
+
+        run.Host.Tap(home ? "Canvas/" + CustomerScene.ButtonHome : CustomerSceneRun.LevelCompletePath + "/" + first);
+        run.Host.RunFor(later);
+        if (home)
+        {
+            Assert.True(run.Host.RunUntil(() => run.LevelComplete.ActiveInHierarchy, 2f), "the level-end pop-up did not come");
+        }
+
+        if (run.World.MainCamera?.GetComponent<NewCustomerScene>() == shown && run.LevelComplete.ActiveInHierarchy)
+        {
+            run.Host.TapAt(run.Host.ScreenCenterOf(next));
+        }
+
+        var arrived = run.Host.RunUntil(() => run.World.CurrentSceneName == scene && run.World.MainCamera?.GetComponent<NewCustomerScene>() != shown, 4f);
+        Assert.InRange(run.Data.SelectedLevel, 1, run.Data.LevelProgressList.Count);
+        Assert.True(arrived, $"in {run.World.CurrentSceneName}, not in {scene}");
+        Assert.Equal((2, 2), (run.Data.LastLevel, run.Data.LevelProgressList.Count));
     }
 
     [Fact]

@@ -72,6 +72,23 @@ public sealed class CakePhotoTests
     private static byte[] PhotoFile(HeadlessHost host) => host.Platform.DataFiles.GetValueOrDefault("CAPTURE/cake.png") ?? [];
 
     [Fact]
+    public void A_photo_taken_just_after_the_order_window_was_opened_leaves_its_button_working()
+    {
+        const string orderButton = "Canvas/" + OrderWindow.Name + "/" + OrderWindow.ButtonName;
+        var (host, _) = Scene();
+        host.Tap(orderButton);
+        Assert.True(host.Get(OrderWindow.WindowName) is { } window && host.RunUntil(() => window.ActiveInHierarchy, 1f), "the order window did not open");
+
+        // The photo switches the interface off for the frame it is drawn, within the button's half second of deafness.
+        host.Tap(PhotoButton);
+        host.RunFor(2f);
+        host.Tap(orderButton);
+        host.RunFor(0.2f);
+
+        Assert.False(host.Get(OrderWindow.WindowName).ActiveInHierarchy, "the order button no longer answers");
+    }
+
+    [Fact]
     public void A_512_by_256_area_gives_a_1024_by_512_png_of_that_area_without_the_interface()
     {
         var (host, capture) = Scene();

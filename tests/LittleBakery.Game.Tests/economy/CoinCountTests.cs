@@ -79,7 +79,7 @@ public sealed class CoinCountTests
 
         counting.Shop.AnimiranjeDodavanjaNovcica(10, null, "");
         Assert.Equal(140, counting.Stage.Coins);
-        var dataBefore = counting.Stage.Saved(SaveKeys.Data2);
+        var dataAtTheChange = counting.Stage.Saved(SaveKeys.Data2);
         var seen = counting.Watch();
 
         Assert.Equal(130, seen[0].Value);
@@ -90,15 +90,20 @@ public sealed class CoinCountTests
         var gaps = seen.Zip(seen.Skip(1), (a, b) => b.Time - a.Time).ToArray();
         Assert.All(gaps, gap => Assert.InRange(gap, GameShop.CountStepSeconds - 1e-6, GameShop.CountStepSeconds + counting.Stage.Host.FrameSeconds + 1e-6));
         Assert.All(counting.Displays, d => Assert.Equal("140", d.Text));
-        Assert.NotEqual("1;0;0;140", dataBefore);
+        Assert.Equal("1;0;0;140", dataAtTheChange);
         Assert.Equal("1;0;0;140", counting.Stage.Saved(SaveKeys.Data2));
     }
 
+    /// <summary>
+    /// The wallet's record holds the new coins from the change on, while the display still counts: a flush
+    /// that follows the change (a bought bowl, a served customer) carries them.
+    /// </summary>
     [Fact]
-    public void Data2_is_written_when_the_count_ends_not_before()
+    public void Data2_holds_the_new_wallet_from_the_change_on_while_the_display_counts()
     {
         var counting = Scene(130);
         counting.Shop.AnimiranjeDodavanjaNovcica(10, null, "");
+        Assert.Equal("1;0;0;140", counting.Stage.Saved(SaveKeys.Data2));
         var written = new List<(int Shown, string? Data2)>();
 
         for (var i = 0; i < 200; i++)
@@ -107,10 +112,9 @@ public sealed class CoinCountTests
             written.Add((int.Parse(counting.Displays[0].Text, CultureInfo.InvariantCulture), counting.Stage.Saved(SaveKeys.Data2)));
         }
 
-        var first140 = written.FindIndex(w => w.Data2 == "1;0;0;140");
-        Assert.True(first140 >= 0);
-        Assert.All(written.Take(first140), w => Assert.NotEqual(140, w.Shown));
-        Assert.Equal(140, written[first140].Shown);
+        Assert.Contains(written, w => w.Shown < 140);
+        Assert.All(written, w => Assert.Equal("1;0;0;140", w.Data2));
+        Assert.Equal(140, written[^1].Shown);
     }
 
     [Fact]

@@ -40,6 +40,10 @@ public sealed class ToolWearTests
         Assert.True(run.Host.RunUntil(() => run.IsOpen(MixingPopUps.BowlName), 2f), "no bowl offered");
 
         run.Tap(run.PopUpButton(MixingPopUps.BowlName, MixingPopUps.ButtonBuy));
+
+        // The new bowl is flushed at once and its price with it: a crash never gives it away.
+        Assert.Equal('1', ((string)run.Store.Committed[SaveKeys.GP1])[15]);
+        Assert.EndsWith(";20", (string)run.Store.Committed[SaveKeys.Data2], StringComparison.Ordinal);
         run.Host.RunFor(3f);
 
         Assert.Equal(20, run.Coins);
@@ -170,5 +174,30 @@ public sealed class ToolWearTests
         Assert.Equal(run.Scene.spoon!.NormalSpoon, run.Scene.spoon.spr!.Sprite);
         Assert.False(run.Get(MixingPopUps.SpoonName).ActiveSelf);
         Assert.Equal("", run.Scene.watchVideoPopupName);
+    }
+
+    [Fact]
+    public void The_cracked_bowl_touched_while_the_order_window_is_open_leaves_the_input_free_and_offers_the_bowl_once_it_is_closed()
+    {
+        const string orderButton = "Canvas/" + OrderWindow.Name + "/" + OrderWindow.ButtonName;
+        var run = MixingRun.Built(level: 4, unlocked: 4, coins: 30);
+        run.Load();
+        Assert.True(run.Host.RunUntil(() => run.IsOpen(MixingPopUps.BowlName), 2f), "no bowl offered");
+        run.Host.RunFor(1.5f);
+        run.Tap(run.PopUpButton(MixingPopUps.BowlName, "ButtonClose"));
+        run.Host.RunFor(1.5f);
+        run.Tap(orderButton);
+        run.Host.RunFor(1f);
+
+        // The open order window counts as a menu, so the bowl is not offered now; the scene must not lock up.
+        run.Tap(MixingScene.BowlButtonName);
+        run.Host.RunFor(3f);
+        Assert.False(run.IsOpen(MixingPopUps.BowlName));
+        Assert.False(run.Blocked, "the input blocker stayed set with no pop-up coming");
+
+        run.Tap(orderButton);
+        run.Host.RunFor(1f);
+        run.Tap(MixingScene.BowlButtonName);
+        Assert.True(run.Host.RunUntil(() => run.IsOpen(MixingPopUps.BowlName), 2f), "the cracked bowl's button offered nothing");
     }
 }

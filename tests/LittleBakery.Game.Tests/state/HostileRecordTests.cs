@@ -21,6 +21,9 @@ public sealed class HostileRecordTests
         { "the supplies record a number", [(SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;0"), (SaveKeys.GP1, 17)], SaveKeys.GP1, "00110581179100010", [SaveKeys.GP1], null },
         { "the start counter at its largest", [(SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;0"), (SaveKeys.AppStartedNumber, int.MaxValue), (Rated, 1)], SaveKeys.AppStartedNumber, int.MaxValue, [], null },
         { "the start counter as text", [(SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;0"), (SaveKeys.AppStartedNumber, "4"), (Rated, 1)], SaveKeys.AppStartedNumber, 1, [SaveKeys.AppStartedNumber], null },
+        { "the music switch as text", [(SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;0"), (SaveKeys.MusicOn, "0")], SaveKeys.MusicOn, "0", [SaveKeys.MusicOn], null },
+        { "the sound switch as text", [(SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;0"), (SaveKeys.SoundOn, "0")], SaveKeys.SoundOn, "0", [SaveKeys.SoundOn], null },
+        { "the rated mark as text", [(SaveKeys.TUT, "400"), (SaveKeys.LevelProgress, "3;0"), (Rated, "1")], Rated, "1", [Rated], null },
         { "a fresh install", [], SaveKeys.Data2, "1;0;0;0", [], null },
         { "a tutorial record left empty", [(SaveKeys.TUT, "")], SaveKeys.TUT, "000", [], null },
     };
@@ -31,6 +34,7 @@ public sealed class HostileRecordTests
         string name, (string Key, object Value)[] saved, string key, object after, string[] named, string? copied)
     {
         var home = DailyHome.ThroughSplash(DailyHome.Today, saved);
+        home.PastOffer();
 
         Assert.True(home.Store.HasKey(key), name);
         Assert.Equal(after, after is int ? home.Store.GetInt(key, -1) : home.Store.GetString(key, "<number>"));

@@ -46,11 +46,11 @@ public sealed partial class MenuManager
 
         var store = World.Store;
         var rate = Rate_Us.Of(World);
-        rate.alreadyRated = store.HasKey(SaveKeys.AlreadyRated) ? store.GetInt(SaveKeys.AlreadyRated, 0) : 0;
+        rate.alreadyRated = StoredRecords.Number(World, SaveKeys.AlreadyRated, 0);
         var prompted = false;
         if (rate.alreadyRated == 0)
         {
-            rate.appStartedNumber = store.HasKey(SaveKeys.AppStartedNumber) ? store.GetInt(SaveKeys.AppStartedNumber, 0) : 0;
+            rate.appStartedNumber = StoredRecords.Number(World, SaveKeys.AppStartedNumber, 0);
             if (rate.appStartedNumber >= StartsBetweenRatePrompts)
             {
                 rate.appStartedNumber = 0;

@@ -254,8 +254,8 @@ public sealed class MySoundManager : Component
     {
         World.DontDestroyOnLoad(Object);
         var shared = Of(World);
-        shared.musicOn = World.Store.GetInt(SaveKeys.MusicOn, 1);
-        shared.soundOn = World.Store.GetInt(SaveKeys.SoundOn, 1);
+        shared.musicOn = StoredRecords.Number(World, SaveKeys.MusicOn, 1);
+        shared.soundOn = StoredRecords.Number(World, SaveKeys.SoundOn, 1);
         World.Platform.KeepScreenOn = true;
     }
 

@@ -24,8 +24,8 @@ public sealed class _SoundSettings : Component
     public void InitialiseSoundSettings()
     {
         var shared = MySoundManager.Of(World);
-        shared.musicOn = World.Store.GetInt(SaveKeys.MusicOn, 1);
-        shared.soundOn = World.Store.GetInt(SaveKeys.SoundOn, 1);
+        shared.musicOn = StoredRecords.Number(World, SaveKeys.MusicOn, 1);
+        shared.soundOn = StoredRecords.Number(World, SaveKeys.SoundOn, 1);
         FindIndicators();
         Show(_soundOff, shared.soundOn == 0);
         Show(_musicOff, shared.musicOn == 0);
