@@ -90,16 +90,18 @@ public sealed class HeaterRuleTests
         var restY = slider.Object.Position.Y;
         var lowest = game.pcs.MinBy(p => p!.Object.Position.Y)!;
         var lowestY = lowest.Object.Position.Y;
-        var grab = new Vector3(game.xPosRight, -3.4f, 0f);
+        var grab = stage.ListGrab();
 
         stage.Run.DragWorld(grab, grab + new Vector3(0f, 2f, 0f));
         Assert.Equal(restY + 2f, slider.Object.Position.Y, 2);
         Assert.Equal(lowestY + 2f, lowest.Object.Position.Y, 2);
 
         // Pushed far past the end, it stops where the last part is in view; pulled far down, at its start.
+        grab = stage.ListGrab();
         stage.Run.DragWorld(grab, grab + new Vector3(0f, 9f, 0f));
         Assert.Equal(restY + slider.maxY, slider.Object.Position.Y, 2);
         Assert.InRange(lowest.Object.Position.Y, -4f, 4f);
+        grab = stage.ListGrab();
         stage.Run.DragWorld(grab, grab - new Vector3(0f, 9f, 0f));
         Assert.Equal(restY, slider.Object.Position.Y, 2);
     }

@@ -25,6 +25,14 @@ internal sealed class HeaterStage
     /// <summary>A part still in the list and on the screen.</summary>
     public HeaterOven VisibleListedPart() => Game.pcs.First(p => p!.bActive && !p.bFree && MathF.Abs(p.Object.Position.Y) < 4f)!;
 
+    /// <summary>A point on the list between two listed parts, low on the screen: a press there takes the list, not a part.</summary>
+    public Vector3 ListGrab()
+    {
+        var ys = Game.StartPos.Select(s => s.Position.Y).Order().ToList();
+        var between = ys.Zip(ys.Skip(1), (a, b) => (a + b) / 2f).Where(y => y > -4.5f).Min();
+        return new Vector3(Game.xPosRight, between, 0f);
+    }
+
     /// <summary>Presses on the part where it is and drags it, in steps, to a world point, and lets go.</summary>
     public void DragPart(HeaterOven part, Vector3 to, int steps = 12)
     {

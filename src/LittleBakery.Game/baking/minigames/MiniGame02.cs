@@ -56,27 +56,42 @@ public sealed class MiniGame02 : PlaySceneController
 
     protected override bool HelpHeldBack => bPause;
 
-    /// <summary>The pause button's distance from the screen's top and right edges, in canvas units.</summary>
-    public const float PauseMargin = 4f;
+    /// <summary>Pixels kept free between the first listed part and the pause button or the bar above it: room for a finger.</summary>
+    public const float ListGapPixels = 12f;
+
+    /// <summary>How far (world units) the whole list hangs lower than its usual places, to clear the buttons above it.</summary>
+    public float ListDrop;
 
     /// <summary>
-    /// The list runs up into the top right corner, where the pause button stands: the button shrinks and moves
-    /// into the corner, so its lower edge stays above the first listed part (whose top is at
-    /// <paramref name="listTop"/>, world units). The list's places themselves stay as they are.
+    /// The list runs up into the top right corner, where the pause button stands, and on squarer screens the
+    /// status bar reaches over it too. Rather than shrink the button, the list hangs just low enough that its
+    /// first part (top at <paramref name="listTop"/>, world units) keeps a finger's gap below both; the scroll
+    /// range grows by as much, so the last part still comes as far up.
     /// </summary>
-    private void FitPauseAboveList(float listTop)
+    private float DropBelowButtons(float listTop, float listHalfWidth)
     {
-        if (World.Find(Content.PlaySceneKit.PauseButtonName) is not { Rect: { } pause } button
-            || button.GetComponentInParent<Engine.UI.Canvas>() is not { ScaleFactor: > 0f } canvas
-            || World.MainCamera is not { } camera)
+        if (World.MainCamera is not { } camera)
         {
-            return;
+            return 0f;
         }
 
-        var room = (camera.View.Map(new Vector2(0f, listTop)).Y / canvas.ScaleFactor) - (2f * PauseMargin);
-        var size = Math.Clamp(room, Content.PlaySceneKit.PauseButtonSize * 0.6f, pause.SizeDelta.Y);
-        pause.SizeDelta = new Vector2(size, size);
-        pause.AnchoredPosition = new Vector2(-(PauseMargin + ((1f - pause.Pivot.X) * size)), -(PauseMargin + ((1f - pause.Pivot.Y) * size)));
+        var view = camera.View;
+        var left = view.Map(new Vector2(xPosRight - listHalfWidth, 0f)).X;
+        var right = view.Map(new Vector2(xPosRight + listHalfWidth, 0f)).X;
+        var lowest = float.NegativeInfinity;
+        ReadOnlySpan<string> above = [Content.PlaySceneKit.PauseButtonName, "Canvas/StatusBar/ImageBackground"];
+        foreach (var path in above)
+        {
+            if (World.Find(path) is { ActiveInHierarchy: true } obj
+                && Engine.Hosting.ScreenPoints.ScreenRect(World, obj) is { } rect
+                && rect.Right > left && rect.X < right)
+            {
+                lowest = MathF.Max(lowest, rect.Bottom);
+            }
+        }
+
+        var need = lowest + ListGapPixels - view.Map(new Vector2(0f, listTop)).Y;
+        return need > 0f ? need / camera.PixelsPerUnit : 0f;
     }
 
     // ---- first frame and start -------------------------------------------------------------------
@@ -111,15 +126,20 @@ public sealed class MiniGame02 : PlaySceneController
         startPCSScale = pcs[0]!.Object.LocalScale;
         yDist = 3f * h / n;
         xPosRight = PCS_slider.Object.Position.X;
-        PCS_slider.maxY = (yDist * (n + 1.5f) * ListSpacing) - (2f * h);
+
+        // The bar is not placed for this scene; on squarer screens it keeps clear of the pause button itself.
+        // Both are in place before the list is laid out below them.
+        InitStatusBar();
+        statusBar?.FitBesideButtons();
+        var partHalf = Content.MiniGame2Layout.PartSize * ListScale * startPCSScale.Y / 2f;
+        ListDrop = DropBelowButtons(((h - (0.5f * yDist)) * ListSpacing) + partHalf, partHalf);
+        PCS_slider.maxY = (yDist * (n + 1.5f) * ListSpacing) - (2f * h) + ListDrop;
 
         StartPosTmp = new Vector3[n];
         for (var j = 0; j < n; j++)
         {
-            StartPosTmp[j] = new Vector3(xPosRight, (h - (0.5f * yDist) - (j * yDist)) * ListSpacing, 0f);
+            StartPosTmp[j] = new Vector3(xPosRight, ((h - (0.5f * yDist) - (j * yDist)) * ListSpacing) - ListDrop, 0f);
         }
-
-        FitPauseAboveList(((h - (0.5f * yDist)) * ListSpacing) + (Content.MiniGame2Layout.PartSize * ListScale * startPCSScale.Y / 2f));
 
         for (var s = 0; s < Swaps; s++)
         {
@@ -160,9 +180,6 @@ public sealed class MiniGame02 : PlaySceneController
         CurrentTimeToShowHelp = 0f;
         Hand?.Place(Vector3.Zero);
         btnStartClick();
-        InitStatusBar();
-        // The bar is not placed for this scene; on squarer screens it keeps clear of the pause button itself.
-        statusBar?.FitBesideButtons();
         HandCoinsToWallet();
         SwitchToGameplayMusic();
         PushBackKeyEntry();
@@ -238,7 +255,7 @@ public sealed class MiniGame02 : PlaySceneController
 
         if (PCS_slider is not null)
         {
-            PCS_slider.maxY = ((StartPos.Count + 1.5f) * yDist * ListSpacing) - (2f * HalfHeight);
+            PCS_slider.maxY = ((StartPos.Count + 1.5f) * yDist * ListSpacing) - (2f * HalfHeight) + ListDrop;
             PCS_slider.CorrectPosition();
         }
 

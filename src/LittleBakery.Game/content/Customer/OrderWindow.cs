@@ -3,6 +3,7 @@ using LittleBakery.Engine.Core;
 using LittleBakery.Engine.Graphics;
 using LittleBakery.Engine.UI;
 using LittleBakery.Game.Customers;
+using LittleBakery.Game.Shell.Bars;
 
 namespace LittleBakery.Game.Content;
 
@@ -34,6 +35,40 @@ public static class OrderWindow
 
     /// <summary>The window in its own units, before the scale for the screen (1.5 on 16:9).</summary>
     public static readonly Vector2 WindowSize = new(270f, 210f);
+
+    /// <summary>How far the window's top reaches up over the button's lower edge, in canvas units.</summary>
+    public const float WindowOverlap = 6f;
+
+    /// <summary>Canvas units kept free between the open window's bottom and what it must leave in sight.</summary>
+    public const float WindowGap = 6f;
+
+    /// <summary>Canvas units from the screen's top to the window's top edge, with the button where the status bar puts it.</summary>
+    public static float WindowTop => -ButtonAt.Y + ButtonSize.Y - WindowOverlap;
+
+    /// <summary>
+    /// The largest scale (never below 1) at which the open window's bottom stays just above the world row
+    /// <paramref name="keepY"/>, seen by a camera at height <paramref name="cameraY"/> showing
+    /// <paramref name="halfHeight"/> world units above and below its middle. On squarer screens the window grows
+    /// and would otherwise hide what the child plays with.
+    /// </summary>
+    public static float ScaleAbove(float keepY, float cameraY, float halfHeight, float screenHeight, float canvasScale)
+    {
+        var row = (screenHeight / 2f) - ((keepY - cameraY) * screenHeight / (2f * halfHeight));
+        return Math.Max(1f, ((row / canvasScale) - WindowGap - WindowTop) / WindowSize.Y);
+    }
+
+    /// <summary>In a play scene whose camera <paramref name="fit"/> places, keeps the open window above the world row <paramref name="keepY"/>.</summary>
+    public static void KeepAbove(_DisplayCustomerOrder order, World world, SceneObject canvas, _ScaleCamera fit, string scene, float keepY)
+    {
+        ArgumentNullException.ThrowIfNull(order);
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(canvas);
+        ArgumentNullException.ThrowIfNull(fit);
+        if (fit.ViewFor(scene, world.Screen.Aspect) is (var cameraY, var halfHeight))
+        {
+            order.MaxWindowScale = ScaleAbove(keepY, cameraY, halfHeight, world.Screen.Height, canvas.GetComponent<Canvas>()?.ScaleFactor ?? 1f);
+        }
+    }
 
     /// <summary>The cake is laid out big and shown small, so the arrangement table's moves stay small beside it.</summary>
     public const float CakeScale = 0.36f;
@@ -73,7 +108,7 @@ public static class OrderWindow
             AnchorMin = new Vector2(0.5f, 0f),
             AnchorMax = new Vector2(0.5f, 0f),
             Pivot = new Vector2(0.16f, 1f),
-            AnchoredPosition = new Vector2(0f, 6f),
+            AnchoredPosition = new Vector2(0f, WindowOverlap),
             SizeDelta = WindowSize,
         });
 

@@ -72,6 +72,9 @@ public static class MixingLayout
 
     public static Vector3 IngredientAt(int i) => new(SlotX(i), IngredientFootY, 0f);
 
+    /// <summary>The top of the supply bar and of the ingredients standing in it: the order window stays above it.</summary>
+    public static float SuppliesTop => MathF.Max(BarY + (BarSize.Y / 2f), IngredientFootY + (IngredientSize.Y * (1f - IngredientPivot.Y)));
+
     public static readonly Vector3 CountBadgeOffset = new(0.6f, -0.45f, 0f);
     public const float CountBadgeSize = 0.62f;
     public static readonly Vector3 PlusBadgeOffset = new(0.55f, 0.55f, 0f);

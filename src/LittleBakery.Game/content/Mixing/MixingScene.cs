@@ -28,7 +28,7 @@ public static class MixingScene
     private static void Build(World world)
     {
         var camera = PlaySceneKit.MainCamera(world, L.Wall);
-        camera.AddComponent<_ScaleCamera>();
+        var fit = camera.AddComponent<_ScaleCamera>();
         var gp1 = camera.AddComponent<MyGameplay01>();
 
         var background = world.CreateObject(BackgroundName);
@@ -40,7 +40,8 @@ public static class MixingScene
         gp1.spoon = MixingBowl.Spoon(world, gp1);
 
         var kit = PlaySceneKit.Build(world, gp1);
-        OrderWindow.Create(world, kit.Canvas);
+        var order = OrderWindow.Create(world, kit.Canvas);
+        OrderWindow.KeepAbove(order, world, kit.Canvas, fit, SceneNames.Gameplay1, L.SuppliesTop);
         MixingPopUps.Build(world, kit, gp1);
 
         var bowlButton = UiBuilder.Rect(world, BowlButtonName, kit.Canvas, default, default, L.BowlButtonSize);

@@ -75,7 +75,7 @@ public static class TrayScene
     {
         var camera = PlaySceneKit.MainCamera(world, Color.FromHex("#FCE3C8"));
         var controller = camera.AddComponent<MyGameplay02a>();
-        camera.AddComponent<_ScaleCamera>();
+        var fit = camera.AddComponent<_ScaleCamera>();
 
         Sprite(world, BackgroundName, null, TrayPictures.Background, new Vector3(0f, 0f, 5f), BackgroundSize, new Vector2(0.5f, 0.5f), -10);
 
@@ -138,7 +138,9 @@ public static class TrayScene
 
         var kit = PlaySceneKit.Build(world, controller);
         kit.Hand.Object.LocalPosition = HandTarget with { Z = -1f };
-        OrderWindow.Create(world, kit.Canvas);
+        // The open window leaves the batter bowl's lower half in sight, as much as shows on 16:9.
+        var order = OrderWindow.Create(world, kit.Canvas);
+        OrderWindow.KeepAbove(order, world, kit.Canvas, fit, SceneNames.Gameplay2a, BowlAt.Y);
     }
 
     private static SceneObject Sprite(World world, string name, SceneObject? parent, string picture, Vector3 at, Vector2 size, Vector2 pivot, int order)

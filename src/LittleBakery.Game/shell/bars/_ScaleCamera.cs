@@ -21,6 +21,21 @@ public sealed class _ScaleCamera : Component
     /// <summary>Camera height in "Gameplay1" and "Gameplay2a" for a screen ratio (width over height).</summary>
     public static float CameraRise(float ratio) => (ratio - 1.33f) * 1.5f;
 
+    /// <summary>
+    /// Where <see cref="BannerCorrection"/> puts the camera in a scene on a screen of this ratio (width over
+    /// height): its height and the half-height it shows. Null for scenes it leaves alone.
+    /// </summary>
+    public (float Y, float HalfHeight)? ViewFor(string scene, float ratio)
+    {
+        (float y, float a, float b)? view = scene switch
+        {
+            SceneNames.Gameplay1 or SceneNames.Gameplay2a => (CameraRise(ratio), consta, constb),
+            SceneNames.Gameplay3 => (0f, const3a, const3b),
+            _ => null,
+        };
+        return view is (var y, var a, var b) && ratio > 0f ? (y, ((a * (ratio - b)) + 9f) / ratio) : null;
+    }
+
     public void BannerCorrection()
     {
         var camera = TakeCamera();
@@ -30,22 +45,13 @@ public sealed class _ScaleCamera : Component
         }
 
         var ratio = World.Screen.Aspect;
-        float a, b;
-        switch (World.CurrentSceneName)
+        if (ViewFor(World.CurrentSceneName, ratio) is not (var y, var halfHeight))
         {
-            case SceneNames.Gameplay1 or SceneNames.Gameplay2a:
-                camera.Object.Position = new Vector3(0f, CameraRise(ratio), -10f);
-                (a, b) = (consta, constb);
-                break;
-            case SceneNames.Gameplay3:
-                camera.Object.Position = new Vector3(0f, 0f, -10f);
-                (a, b) = (const3a, const3b);
-                break;
-            default:
-                return;
+            return;
         }
 
-        xCorner = (a * (ratio - b)) + 9f;
+        camera.Object.Position = new Vector3(0f, y, -10f);
+        xCorner = halfHeight * ratio;
         Fit(camera);
     }
 
