@@ -81,6 +81,15 @@ public sealed class SaveOnEndingTests(DisplayServer display)
         Assert.False(File.Exists(temp["data/settings.json.tmp"]), "a half-written settings file was left behind");
     }
 
+    // Bit 1 of the ignored-signal mask is SIGHUP; children inherit an ignored signal through exec.
+    private static bool HangUpIgnoredHere()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null
+            && ulong.TryParse(line["SigIgn:".Length..].Trim(), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var mask)
+            && (mask & 1UL) != 0;
+    }
+
     [Theory]
     [InlineData("HUP", "SIGHUP")]
     [InlineData("TERM", "SIGTERM")]
@@ -90,6 +99,16 @@ public sealed class SaveOnEndingTests(DisplayServer display)
         using var game = AtHome(temp);
 
         game.Signal(signal);
+        if (signal == "HUP" && HangUpIgnoredHere())
+        {
+            // Started under nohup, the game inherits an ignored SIGHUP and must keep running, as nohup
+            // promises; it still ends and saves on SIGTERM.
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Assert.False(game.HasExited, $"the game ended on a hang-up it was told to ignore\n{game.StandardError}");
+            game.Signal("TERM");
+            logged = "SIGTERM";
+        }
+
         var code = game.WaitForExit(Patience);
 
         Assert.True(code == 0, $"exit code {code}\n{game.StandardError}");
