@@ -50,6 +50,13 @@ internal sealed class DesktopApp : IDisposable
     private FontSet? _fonts;
     private PictureTextures? _textures;
     private FrameRenderer? _renderer;
+    private SubBufferPresenter? _presenter;
+
+    // LITTLE_BAKERY_CHECK_FRAMES=1: every 15th frame drawn in part is compared with the same frame drawn whole.
+    private readonly bool _checkFrames = Environment.GetEnvironmentVariable("LITTLE_BAKERY_CHECK_FRAMES") == "1";
+    private const int FrameCheckTolerance = 3;
+    private int _framesSinceWholePresent;
+    private bool _gestureShown;
     private SceneTextureKeeper? _keeper;
     private readonly PerfTour? _tour;
     private readonly QuitSignals _signals;
@@ -294,7 +301,8 @@ internal sealed class DesktopApp : IDisposable
         _audio.Start();
         _timeline.Mark("audio_started");
         _fonts = new FontSet(_log);
-        _renderer = new FrameRenderer(_world.Draw, _textures!, _fonts);
+        _presenter = SubBufferPresenter.TryOpen(Environment.GetEnvironmentVariable("LITTLE_BAKERY_WHOLE_FRAMES") != "1", _log);
+        _renderer = new FrameRenderer(_world.Draw, _textures!, _fonts) { PartialFrames = _presenter is not null };
         _keeper = new SceneTextureKeeper(_world, _textures!);
         _platform.AttachScreen(_renderer);
         _display = new XConnectionWatch(OnDisplayLost);
@@ -394,6 +402,13 @@ internal sealed class DesktopApp : IDisposable
             ReadWindowAndInput();
 
             renderer.BeginFrame();
+            if (_mouse.Gesture.Active || _gestureShown)
+            {
+                // The gesture's hint is drawn over the frame outside the renderer's bookkeeping.
+                renderer.DrawWholeNext();
+            }
+
+            _gestureShown = _mouse.Gesture.Active;
             Raylib.BeginDrawing();
             var stepStart = Stopwatch.GetTimestamp();
             if (_frames == 0)
@@ -404,7 +419,7 @@ internal sealed class DesktopApp : IDisposable
             _world.Step(dt, renderer);
             var stepEnd = Stopwatch.GetTimestamp();
             GestureHint.Draw(_mouse.Gesture);
-            Raylib.EndDrawing();
+            EndFrame(renderer);
             var frameEnd = Stopwatch.GetTimestamp();
             if (_frames == 0)
             {
@@ -451,6 +466,41 @@ internal sealed class DesktopApp : IDisposable
 
             _pacer.WaitForFrameEnd();
         }
+    }
+
+    // Swaps buffers, or, with software GL, puts on the screen only the part the frame drew and keeps the
+    // back buffer for the next frame. All of it goes out every half second, for a window that was covered.
+    private void EndFrame(FrameRenderer renderer)
+    {
+        if (_presenter is null)
+        {
+            Raylib.EndDrawing();
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var height = Raylib.GetRenderHeight();
+        var area = renderer.Damage;
+        if (_checkFrames && _frames % 15 == 0 && !_mouse.Gesture.Active && !area.IsEmpty)
+        {
+            var (differing, largest) = renderer.CheckAgainstWholeFrame(FrameCheckTolerance);
+            _log.Info($"Frame check {_frames.ToString(CultureInfo.InvariantCulture)}: {differing.ToString(CultureInfo.InvariantCulture)} pixels off by more than {FrameCheckTolerance.ToString(CultureInfo.InvariantCulture)} (largest {largest.ToString(CultureInfo.InvariantCulture)}).");
+            area = new ScreenRect(0, 0, Raylib.GetRenderWidth(), height);
+        }
+
+        if (++_framesSinceWholePresent >= 30)
+        {
+            area = new ScreenRect(0, 0, Raylib.GetRenderWidth(), height);
+            _framesSinceWholePresent = 0;
+        }
+
+        if (!area.IsEmpty)
+        {
+            _presenter.Present(area.X, area.Y, area.Width, area.Height, height);
+        }
+
+        renderer.BackBufferKept = true;
+        Raylib.PollInputEvents();
     }
 
     private void ReadWindowAndInput()

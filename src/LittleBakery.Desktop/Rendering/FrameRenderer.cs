@@ -23,10 +23,22 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     private readonly StillLayers _stillLayers = new();
     private readonly DrawnAreas _drawn;
     private bool[] _still = new bool[512];
+    private bool[] _above = new bool[512];
     private RenderTexture2D _stillPicture;
+    private RenderTexture2D _abovePicture;
     private bool _drawnThisFrame;
     private bool _topRowFirst;
     private long _renderTicks;
+
+    // With partial presenting the back buffer keeps the last frame: a frame that reuses the still picture
+    // then draws only where the live commands are now or were in the last frame.
+    private bool _backBufferKept;
+    private bool _fullFrame;
+    private ScreenRect _lastLive;
+    private ScreenRect _damage;
+
+    // The rectangle every draw of this frame is clipped to; width -1 when the whole screen is drawn.
+    private ScreenRect _frameClip = ScreenRect.None;
 
     // The scissor rectangle in force; width -1 when clipping is off.
     private int _clipX;
@@ -49,7 +61,37 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     {
         _drawnThisFrame = false;
         _renderTicks = 0;
+        _damage = default;
     }
+
+    /// <summary>
+    /// Whether the back buffer holds the last frame at the start of the next one (frames are put on the screen
+    /// by copying, not swapping). Set false after a swap: the next frame is drawn whole.
+    /// </summary>
+    public bool BackBufferKept
+    {
+        get => _backBufferKept;
+        set
+        {
+            _backBufferKept = value;
+            if (!value)
+            {
+                _lastLive = default;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Frames go out by copying their changed part (see <see cref="BackBufferKept"/>): what settles over a live
+    /// command goes into a second picture drawn over the live ones, instead of being drawn live.
+    /// </summary>
+    public bool PartialFrames { get; init; }
+
+    /// <summary>The next frame is drawn whole even when the back buffer holds the last one (something else drew over it).</summary>
+    public void DrawWholeNext() => _fullFrame = true;
+
+    /// <summary>The part of the screen this frame drew (all of it unless the back buffer was kept); empty when nothing changed.</summary>
+    public ScreenRect Damage => _damage;
 
     public void Render(DrawList frame)
     {
@@ -68,11 +110,47 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     {
         if (!_drawnThisFrame)
         {
+            _fullFrame = true;
             Draw(_lastFrame);
         }
 
         Rlgl.DrawRenderBatchActive();
         return ScreenReader.Read();
+    }
+
+    /// <summary>
+    /// For checking the partial drawing: compares the back buffer with the same frame drawn whole and directly,
+    /// and leaves the direct one there. Returns how many pixels differ by more than <paramref name="tolerance"/>
+    /// in a channel, and the largest difference. Call after the frame was drawn, before it goes out.
+    /// </summary>
+    public (int Differing, int Largest) CheckAgainstWholeFrame(int tolerance)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var drawn = ScreenReader.Read();
+        var commands = _lastFrame.Commands;
+        Rlgl.DisableBackfaceCulling();
+        DrawCommands(null, commands, Colours.Opaque(_lastFrame.Background));
+        Rlgl.DrawRenderBatchActive();
+        var whole = ScreenReader.Read();
+        _fullFrame = true;
+        if (drawn is null || whole is null || drawn.Rgba.Length != whole.Rgba.Length)
+        {
+            return (0, 0);
+        }
+
+        var differing = 0;
+        var largest = 0;
+        for (var i = 0; i < drawn.Rgba.Length; i += 4)
+        {
+            var d = Math.Max(Math.Abs(drawn.Rgba[i] - whole.Rgba[i]), Math.Max(Math.Abs(drawn.Rgba[i + 1] - whole.Rgba[i + 1]), Math.Abs(drawn.Rgba[i + 2] - whole.Rgba[i + 2])));
+            largest = Math.Max(largest, d);
+            if (d > tolerance)
+            {
+                differing++;
+            }
+        }
+
+        return (differing, largest);
     }
 
     private void Draw(DrawList frame)
@@ -95,38 +173,117 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             Rlgl.MatrixMode(MatrixMode.ModelView);
             Rlgl.LoadIdentity();
             _topRowFirst = true;
-            DrawCommands(commands, background, onlyStill: true);
+            DrawCommands(_still, commands, background);
             _topRowFirst = false;
             Raylib.EndTextureMode();
+            if (_stillLayers.KeptAboveCount > 0)
+            {
+                DrawAbovePicture(commands);
+            }
+        }
+
+        var width = Raylib.GetRenderWidth();
+        var height = Raylib.GetRenderHeight();
+        var screen = new ScreenRect(0, 0, width, height);
+        var whole = plan != StillPlan.Reuse || !_backBufferKept || _fullFrame;
+        _fullFrame = false;
+        var live = plan == StillPlan.Direct ? screen : LiveBounds(commands, screen);
+        var area = whole ? screen : ScreenRect.Union(live, _lastLive);
+        _lastLive = live;
+        _damage = ScreenRect.Union(_damage, area);
+        if (area.IsEmpty)
+        {
+            return;
         }
 
         if (plan == StillPlan.Direct)
         {
-            DrawCommands(commands, background, onlyStill: false);
+            DrawCommands(null, commands, background);
             return;
         }
 
         // The still picture covers the whole screen opaquely: no clearing under it, and no blending (it is copied).
-        var w = (float)_stillPicture.Texture.Width;
-        var h = (float)_stillPicture.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Quads.Draw(_stillPicture.Texture.Id, Vector2.Zero, new Vector2(w, 0f), new Vector2(w, h), new Vector2(0f, h), 0f, 0f, 1f, 1f, Colours.White);
+        DrawArea(_stillPicture.Texture, area);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
 
+        _frameClip = whole ? ScreenRect.None : area;
         BeginStraightAlpha();
         DrawLive(commands);
+        _frameClip = ScreenRect.None;
+        SetClip(false, default);
         Raylib.EndBlendMode();
+
+        if (_stillLayers.KeptAboveCount > 0)
+        {
+            // Its colours are already multiplied by their coverage.
+            Rlgl.SetBlendFactorsSeparate(Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            DrawArea(_abovePicture.Texture, area);
+            Raylib.EndBlendMode();
+        }
     }
 
-    private void DrawCommands(ReadOnlySpan<DrawCommand> commands, RayColor background, bool onlyStill)
+    // The area of a screen-sized picture, pixel for pixel.
+    private static void DrawArea(Texture2D picture, ScreenRect area)
+    {
+        var w = (float)picture.Width;
+        var h = (float)picture.Height;
+        Quads.Draw(
+            picture.Id,
+            new Vector2(area.X, area.Y),
+            new Vector2(area.Right, area.Y),
+            new Vector2(area.Right, area.Bottom),
+            new Vector2(area.X, area.Bottom),
+            area.X / w,
+            area.Y / h,
+            area.Right / w,
+            area.Bottom / h,
+            Colours.White);
+    }
+
+    // What settled over live commands, into a clear picture: straight-alpha blending there leaves colours
+    // multiplied by coverage, ready to go over the live ones.
+    private void DrawAbovePicture(ReadOnlySpan<DrawCommand> commands)
+    {
+        Raylib.BeginTextureMode(_abovePicture);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, _abovePicture.Texture.Width, 0, _abovePicture.Texture.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        _topRowFirst = true;
+        DrawCommands(_above, commands, new RayColor(0, 0, 0, 0));
+        _topRowFirst = false;
+        Raylib.EndTextureMode();
+    }
+
+    // What the live commands of this frame can touch, rounded out to whole pixels.
+    private ScreenRect LiveBounds(ReadOnlySpan<DrawCommand> commands, ScreenRect screen)
+    {
+        var bounds = _drawn.Bounds;
+        var box = default(ScreenRect);
+        for (var i = 0; i < commands.Length; i++)
+        {
+            if (!_still[i] && !_above[i] && _drawn.Draws(i))
+            {
+                box = ScreenRect.Union(box, ScreenRect.Outside(bounds[i]));
+            }
+        }
+
+        return ScreenRect.Intersect(box, screen);
+    }
+
+    // Every command that draws, or only those marked in <paramref name="only"/>.
+    private void DrawCommands(bool[]? only, ReadOnlySpan<DrawCommand> commands, RayColor background)
     {
         Raylib.ClearBackground(background);
         BeginStraightAlpha();
         for (var i = 0; i < commands.Length; i++)
         {
-            if (onlyStill ? _still[i] : _drawn.Draws(i))
+            if (only is null ? _drawn.Draws(i) : only[i])
             {
                 DrawOne(commands[i]);
             }
@@ -140,7 +297,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     {
         for (var i = 0; i < commands.Length; i++)
         {
-            if (!_still[i] && _drawn.Draws(i))
+            if (!_still[i] && !_above[i] && _drawn.Draws(i))
             {
                 DrawOne(commands[i]);
             }
@@ -175,6 +332,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         if (_still.Length < n)
         {
             _still = new bool[Math.Max(n, _still.Length * 2)];
+            _above = new bool[_still.Length];
         }
 
         var width = Raylib.GetRenderWidth();
@@ -183,29 +341,50 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         {
             Raylib.UnloadRenderTexture(_stillPicture);
             _stillPicture = default;
+            if (_abovePicture.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(_abovePicture);
+                _abovePicture = default;
+            }
+
             _stillLayers.Forget();
         }
 
         _drawn.Measure(commands, new RectangleF(0f, 0f, width, height));
-        var plan = _stillLayers.Plan(commands, _drawn.Bounds, _drawn.Weights, _drawn.Cacheable, (float)width * height, _still.AsSpan(0, n));
-        if (plan == StillPlan.Redraw && _stillPicture.Id == 0)
+        var plan = _stillLayers.Plan(commands, _drawn.Bounds, _drawn.Weights, _drawn.Cacheable, (float)width * height, _still.AsSpan(0, n), PartialFrames ? _above.AsSpan(0, n) : []);
+        if (plan == StillPlan.Redraw && (_stillPicture.Id == 0 || (_stillLayers.KeptAboveCount > 0 && _abovePicture.Id == 0)))
         {
-            _stillPicture = MakeStillPicture(width, height);
-            if (_stillPicture.Id == 0)
+            _stillPicture = _stillPicture.Id != 0 ? _stillPicture : MakeStillPicture(width, height, PixelFormat.UncompressedR8G8B8);
+            if (_stillLayers.KeptAboveCount > 0 && _abovePicture.Id == 0)
+            {
+                _abovePicture = MakeStillPicture(width, height, PixelFormat.UncompressedR8G8B8A8);
+            }
+
+            if (_stillPicture.Id == 0 || (_stillLayers.KeptAboveCount > 0 && _abovePicture.Id == 0))
             {
                 _stillLayers.Forget();
                 Array.Clear(_still);
+                Array.Clear(_above);
                 return StillPlan.Direct;
             }
 
             Raylib.SetTextureFilter(_stillPicture.Texture, TextureFilter.Point);
+            if (_abovePicture.Id != 0)
+            {
+                Raylib.SetTextureFilter(_abovePicture.Texture, TextureFilter.Point);
+            }
+        }
+
+        if (plan == StillPlan.Direct)
+        {
+            Array.Clear(_above);
         }
 
         return plan;
     }
 
-    // The picture is opaque: three channels and no depth buffer (raylib's own render textures carry one).
-    private static unsafe RenderTexture2D MakeStillPicture(int width, int height)
+    // No depth buffer (raylib's own render textures carry one); the picture beneath is opaque, three channels.
+    private static unsafe RenderTexture2D MakeStillPicture(int width, int height, PixelFormat format)
     {
         var target = new RenderTexture2D { Id = Rlgl.LoadFramebuffer() };
         if (target.Id == 0)
@@ -216,11 +395,11 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         Rlgl.EnableFramebuffer(target.Id);
         target.Texture = new Texture2D
         {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8, 1),
+            Id = Rlgl.LoadTexture(null, width, height, format, 1),
             Width = width,
             Height = height,
             Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8,
+            Format = format,
         };
         Rlgl.FramebufferAttach(target.Id, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         var complete = Rlgl.FramebufferComplete(target.Id);
@@ -294,6 +473,15 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 
     private void SetClip(bool clipped, RectangleF clip)
     {
+        if (_frameClip.Width >= 0)
+        {
+            // Only the frame's changed part is drawn: every command is held inside it.
+            var own = clipped ? ScreenRect.Round(clip) : _frameClip;
+            var both = ScreenRect.Intersect(own, _frameClip);
+            ApplyClip(both.X, both.Y, both.Width, both.Height);
+            return;
+        }
+
         if (!clipped)
         {
             if (_clipW >= 0)
@@ -305,10 +493,12 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             return;
         }
 
-        var x = (int)MathF.Round(clip.X);
-        var y = (int)MathF.Round(clip.Y);
-        var w = Math.Max(0, (int)MathF.Round(clip.Right) - x);
-        var h = Math.Max(0, (int)MathF.Round(clip.Bottom) - y);
+        var r = ScreenRect.Round(clip);
+        ApplyClip(r.X, r.Y, r.Width, r.Height);
+    }
+
+    private void ApplyClip(int x, int y, int w, int h)
+    {
         if (x == _clipX && y == _clipY && w == _clipW && h == _clipH)
         {
             return;

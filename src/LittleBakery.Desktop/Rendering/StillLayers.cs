@@ -30,8 +30,10 @@ internal sealed class StillLayers
     private Dictionary<DrawCommand, int> _ages = new(DrawCommandLooks.Comparer);
     private Dictionary<DrawCommand, int> _nextAges = new(DrawCommandLooks.Comparer);
     private readonly List<DrawCommand> _kept = [];
+    private readonly List<DrawCommand> _keptAbove = [];
     private readonly List<RectangleF> _live = [];
     private bool[] _fresh = new bool[256];
+    private bool[] _freshAbove = new bool[256];
 
     /// <summary>How many frames a command must look the same before it goes into the picture.</summary>
     public int MinFrames { get; init; } = 30;
@@ -45,8 +47,15 @@ internal sealed class StillLayers
     /// <summary>Commands in the kept picture (0 when none is kept).</summary>
     public int KeptCount => _kept.Count;
 
-    /// <summary>Forgets the picture (the screen changed size, or it was lost).</summary>
-    public void Forget() => _kept.Clear();
+    /// <summary>Commands in the kept picture drawn over the live ones (0 when none is kept).</summary>
+    public int KeptAboveCount => _keptAbove.Count;
+
+    /// <summary>Forgets the pictures (the screen changed size, or they were lost).</summary>
+    public void Forget()
+    {
+        _kept.Clear();
+        _keptAbove.Clear();
+    }
 
     /// <summary>
     /// Plans one frame. <paramref name="bounds"/> holds each command's screen bounds (empty for one that draws
@@ -54,20 +63,32 @@ internal sealed class StillLayers
     /// for one whose look can change without its command changing. Fills <paramref name="still"/> with the
     /// commands the picture shows.
     /// </summary>
-    public StillPlan Plan(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, ReadOnlySpan<bool> cacheable, float screenArea, Span<bool> still)
+    public StillPlan Plan(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, ReadOnlySpan<bool> cacheable, float screenArea, Span<bool> still) =>
+        Plan(commands, bounds, weights, cacheable, screenArea, still, []);
+
+    /// <summary>
+    /// As above, with a second picture drawn over the live commands: <paramref name="above"/> (as long as the
+    /// commands, or empty for no such picture) gets the settled commands that come after something live they
+    /// touch but before nothing live they touch. Worth it where only the changed part of a frame is drawn:
+    /// what settles over a moving thing then costs its picture's pixels there, not its own drawing.
+    /// </summary>
+    public StillPlan Plan(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, ReadOnlySpan<bool> cacheable, float screenArea, Span<bool> still, Span<bool> above)
     {
         var n = commands.Length;
+        var useAbove = above.Length >= n;
         if (_fresh.Length < n)
         {
             _fresh = new bool[Math.Max(n, _fresh.Length * 2)];
+            _freshAbove = new bool[_fresh.Length];
         }
 
         CountAges(commands, bounds);
 
         var fresh = _fresh.AsSpan(0, n);
-        var (freshStill, freshLive) = Choose(commands, bounds, weights, cacheable, fresh);
+        var freshAbove = _freshAbove.AsSpan(0, n);
+        var (freshStill, freshLive) = Choose(commands, bounds, weights, cacheable, fresh, useAbove ? freshAbove : []);
         var keptLive = 0f;
-        var keptFits = _kept.Count > 0 && MatchKept(commands, bounds, weights, still, out keptLive);
+        var keptFits = _kept.Count > 0 && MatchKept(commands, bounds, weights, still, useAbove ? above : [], out keptLive);
         if (keptFits && keptLive - freshLive < RedrawGain * screenArea)
         {
             return StillPlan.Reuse;
@@ -75,18 +96,35 @@ internal sealed class StillLayers
 
         if (freshStill < MinScreens * screenArea)
         {
-            _kept.Clear();
+            Forget();
             still[..n].Clear();
+            if (useAbove)
+            {
+                above[..n].Clear();
+            }
+
             return StillPlan.Direct;
         }
 
         fresh.CopyTo(still);
-        _kept.Clear();
+        Forget();
         for (var i = 0; i < n; i++)
         {
             if (fresh[i])
             {
                 _kept.Add(commands[i]);
+            }
+        }
+
+        if (useAbove)
+        {
+            freshAbove.CopyTo(above);
+            for (var i = 0; i < n; i++)
+            {
+                if (freshAbove[i])
+                {
+                    _keptAbove.Add(commands[i]);
+                }
             }
         }
 
@@ -113,8 +151,9 @@ internal sealed class StillLayers
 
     private int AgeOf(in DrawCommand command) => _ages.TryGetValue(command, out var age) ? age : 0;
 
-    // The picture a redraw would make now: every settled command that nothing live beneath it touches.
-    private (float Still, float Live) Choose(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, ReadOnlySpan<bool> cacheable, Span<bool> marks)
+    // The pictures a redraw would make now: every settled command that nothing live beneath it touches, and
+    // (when asked for) over the live ones every other settled command that nothing live above it touches.
+    private (float Still, float Live) Choose(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, ReadOnlySpan<bool> cacheable, Span<bool> marks, Span<bool> aboveMarks)
     {
         _live.Clear();
         var still = 0f;
@@ -122,12 +161,19 @@ internal sealed class StillLayers
         for (var i = 0; i < commands.Length; i++)
         {
             marks[i] = false;
+            if (aboveMarks.Length > 0)
+            {
+                // Settled but not beneath: a candidate for the picture above, decided going back down.
+                aboveMarks[i] = false;
+            }
+
             if (IsEmpty(bounds[i]))
             {
                 continue;
             }
 
-            if (cacheable[i] && AgeOf(commands[i]) >= MinFrames && !TouchesLive(bounds[i]))
+            var settled = cacheable[i] && AgeOf(commands[i]) >= MinFrames;
+            if (settled && !TouchesLive(bounds[i]))
             {
                 marks[i] = true;
                 still += weights[i];
@@ -136,21 +182,76 @@ internal sealed class StillLayers
             {
                 _live.Add(bounds[i]);
                 live += weights[i];
+                if (settled && aboveMarks.Length > 0)
+                {
+                    aboveMarks[i] = true;
+                }
             }
+        }
+
+        if (aboveMarks.Length > 0)
+        {
+            var (over, overLive) = SettleAbove(bounds, weights, marks, aboveMarks);
+            still += over;
+            live = overLive;
         }
 
         return (still, live);
     }
 
-    // Whether this frame can show the kept picture: each kept command found again in order, with nothing live beneath it.
-    private bool MatchKept(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, Span<bool> marks, out float live)
+    // Going from the top down, a candidate goes over the live commands when nothing live after it touches it;
+    // the others stay live. Returns the weights of the picture above and of what stays live.
+    private (float Above, float Live) SettleAbove(ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, ReadOnlySpan<bool> beneath, Span<bool> aboveMarks)
+    {
+        var above = 0f;
+        var live = 0f;
+        var liveFrom = _live.Count;
+        for (var i = bounds.Length - 1; i >= 0; i--)
+        {
+            if (IsEmpty(bounds[i]) || beneath[i])
+            {
+                continue;
+            }
+
+            if (aboveMarks[i] && !TouchesLive(bounds[i], liveFrom))
+            {
+                above += weights[i];
+            }
+            else
+            {
+                aboveMarks[i] = false;
+                _live.Add(bounds[i]);
+                live += weights[i];
+            }
+        }
+
+        // The list now holds what stays live; the first pass's entries are no longer needed.
+        _live.RemoveRange(0, liveFrom);
+        return (above, live);
+    }
+
+    // Whether this frame can show the kept pictures: each kept command found again in order, with nothing live
+    // beneath one of the picture beneath and nothing live above one of the picture above.
+    private bool MatchKept(ReadOnlySpan<DrawCommand> commands, ReadOnlySpan<RectangleF> bounds, ReadOnlySpan<float> weights, Span<bool> marks, Span<bool> aboveMarks, out float live)
     {
         _live.Clear();
         live = 0f;
+        var useAbove = aboveMarks.Length > 0;
+        if (!useAbove && _keptAbove.Count > 0)
+        {
+            return false;
+        }
+
         var next = 0;
+        var nextAbove = 0;
         for (var i = 0; i < commands.Length; i++)
         {
             marks[i] = false;
+            if (useAbove)
+            {
+                aboveMarks[i] = false;
+            }
+
             if (IsEmpty(bounds[i]))
             {
                 continue;
@@ -160,21 +261,57 @@ internal sealed class StillLayers
             {
                 marks[i] = true;
                 next++;
+                continue;
+            }
+
+            _live.Add(bounds[i]);
+            if (useAbove && nextAbove < _keptAbove.Count && DrawCommandLooks.Comparer.Equals(commands[i], _keptAbove[nextAbove]))
+            {
+                aboveMarks[i] = true;
+                nextAbove++;
             }
             else
             {
-                _live.Add(bounds[i]);
                 live += weights[i];
             }
         }
 
-        return next == _kept.Count;
+        if (next != _kept.Count || nextAbove != _keptAbove.Count)
+        {
+            return false;
+        }
+
+        if (useAbove)
+        {
+            var liveFrom = _live.Count;
+            for (var i = commands.Length - 1; i >= 0; i--)
+            {
+                if (IsEmpty(bounds[i]) || marks[i])
+                {
+                    continue;
+                }
+
+                if (!aboveMarks[i])
+                {
+                    _live.Add(bounds[i]);
+                }
+                else if (TouchesLive(bounds[i], liveFrom))
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
-    private bool TouchesLive(RectangleF r)
+    private bool TouchesLive(RectangleF r) => TouchesLive(r, 0);
+
+    private bool TouchesLive(RectangleF r, int from)
     {
-        foreach (var l in _live)
+        for (var k = from; k < _live.Count; k++)
         {
+            var l = _live[k];
             if (r.X < l.Right && l.X < r.Right && r.Y < l.Bottom && l.Y < r.Bottom)
             {
                 return true;
