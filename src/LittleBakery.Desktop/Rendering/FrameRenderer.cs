@@ -34,7 +34,9 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     // then draws only where the live commands are now or were in the last frame.
     private bool _backBufferKept;
     private bool _fullFrame;
-    private ScreenRect _lastLive;
+    private readonly ScreenAreas _live = new();
+    private readonly ScreenAreas _lastLive = new();
+    private readonly ScreenAreas _areas = new();
     private ScreenRect _damage;
 
     // The rectangle every draw of this frame is clipped to; width -1 when the whole screen is drawn.
@@ -76,7 +78,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             _backBufferKept = value;
             if (!value)
             {
-                _lastLive = default;
+                _lastLive.Clear();
             }
         }
     }
@@ -187,11 +189,29 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         var screen = new ScreenRect(0, 0, width, height);
         var whole = plan != StillPlan.Reuse || !_backBufferKept || _fullFrame;
         _fullFrame = false;
-        var live = plan == StillPlan.Direct ? screen : LiveBounds(commands, screen);
-        var area = whole ? screen : ScreenRect.Union(live, _lastLive);
-        _lastLive = live;
-        _damage = ScreenRect.Union(_damage, area);
-        if (area.IsEmpty)
+        // Where the live commands are now and where they were: the rest of the back buffer already shows this frame.
+        CollectLive(commands, screen, plan == StillPlan.Direct);
+        _areas.Clear();
+        if (whole)
+        {
+            _areas.Add(screen);
+        }
+        else
+        {
+            foreach (var r in _live.Rects)
+            {
+                _areas.Add(r);
+            }
+
+            foreach (var r in _lastLive.Rects)
+            {
+                _areas.Add(r);
+            }
+        }
+
+        _lastLive.CopyFrom(_live);
+        _damage = ScreenRect.Union(_damage, _areas.Bounds);
+        if (_areas.Count == 0)
         {
             return;
         }
@@ -202,6 +222,15 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             return;
         }
 
+        foreach (var area in _areas.Rects)
+        {
+            DrawArea(commands, area, whole);
+        }
+    }
+
+    // One changed area: the still picture there, the live commands over it, then the picture above.
+    private void DrawArea(ReadOnlySpan<DrawCommand> commands, ScreenRect area, bool whole)
+    {
         // The still picture covers the whole screen opaquely: no clearing under it, and no blending (it is copied).
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
@@ -211,7 +240,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 
         _frameClip = whole ? ScreenRect.None : area;
         BeginStraightAlpha();
-        DrawLive(commands);
+        DrawLive(commands, area);
         _frameClip = ScreenRect.None;
         SetClip(false, default);
         Raylib.EndBlendMode();
@@ -261,19 +290,23 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     }
 
     // What the live commands of this frame can touch, rounded out to whole pixels.
-    private ScreenRect LiveBounds(ReadOnlySpan<DrawCommand> commands, ScreenRect screen)
+    private void CollectLive(ReadOnlySpan<DrawCommand> commands, ScreenRect screen, bool all)
     {
+        _live.Clear();
+        if (all)
+        {
+            _live.Add(screen);
+            return;
+        }
+
         var bounds = _drawn.Bounds;
-        var box = default(ScreenRect);
         for (var i = 0; i < commands.Length; i++)
         {
             if (!_still[i] && !_above[i] && _drawn.Draws(i))
             {
-                box = ScreenRect.Union(box, ScreenRect.Outside(bounds[i]));
+                _live.Add(ScreenRect.Intersect(ScreenRect.Outside(bounds[i]), screen));
             }
         }
-
-        return ScreenRect.Intersect(box, screen);
     }
 
     // Every command that draws, or only those marked in <paramref name="only"/>.
@@ -293,11 +326,12 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         Raylib.EndBlendMode();
     }
 
-    private void DrawLive(ReadOnlySpan<DrawCommand> commands)
+    private void DrawLive(ReadOnlySpan<DrawCommand> commands, ScreenRect area)
     {
+        var bounds = _drawn.Bounds;
         for (var i = 0; i < commands.Length; i++)
         {
-            if (!_still[i] && !_above[i] && _drawn.Draws(i))
+            if (!_still[i] && !_above[i] && _drawn.Draws(i) && !ScreenRect.Intersect(ScreenRect.Outside(bounds[i]), area).IsEmpty)
             {
                 DrawOne(commands[i]);
             }

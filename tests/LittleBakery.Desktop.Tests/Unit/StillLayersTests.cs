@@ -155,6 +155,48 @@ public sealed class StillLayersTests
         Assert.Equal([true, true, true], still);
     }
 
+    public static TheoryData<string, Layer[], bool[], bool[]> AboveCases => new()
+    {
+        // Background, a picture that moves every frame (index 1), then what the case puts over it.
+        { "a cover over the moving picture goes above it, the corner beside it beneath", [Background, Moving(0), Corner, new Layer(8, new RectangleF(25, 25, 50, 50))], [true, false, true, false], [false, false, false, true] },
+        { "a settled layer between two moving ones it touches stays live", [Background, Moving(0), new Layer(8, new RectangleF(25, 25, 50, 50)), new Layer(9, new RectangleF(60, 60, 10, 10)) with { Cacheable = false }], [true, false, false, false], [false, false, false, false] },
+        { "what touches a layer of the picture above is not beneath it", [Background, Moving(0), new Layer(8, new RectangleF(25, 25, 50, 50)), new Layer(9, new RectangleF(72, 10, 20, 20))], [true, false, false, false], [false, false, true, true] },
+    };
+
+    [Theory]
+    [MemberData(nameof(AboveCases))]
+    public void With_a_picture_above_what_settles_over_a_moving_layer_goes_into_it(string name, Layer[] frame, bool[] beneath, bool[] over)
+    {
+        StillPlan plan = StillPlan.Direct;
+        bool[] still = [];
+        bool[] above = [];
+        var plans = new List<StillPlan>();
+        for (var i = 0; i < 8; i++)
+        {
+            var moved = frame.ToArray();
+            moved[1] = Moving(i);
+            plan = PlanAbove(out still, out above, moved);
+            plans.Add(plan);
+        }
+
+        Assert.True(plan == StillPlan.Reuse, $"{name}: {string.Join(", ", plans)}");
+        Assert.Equal(beneath, still);
+        Assert.Equal(over, above);
+    }
+
+    private static Layer Moving(int frame) => Middle with { Command = Middle.Command with { TopLeft = new Vector2(30 + frame, 30) } };
+
+    private StillPlan PlanAbove(out bool[] still, out bool[] above, params Layer[] frame)
+    {
+        var commands = frame.Select(l => l.Command).ToArray();
+        var bounds = frame.Select(l => l.Bounds).ToArray();
+        var weights = frame.Select(l => l.Bounds.Width * l.Bounds.Height).ToArray();
+        var cacheable = frame.Select(l => l.Cacheable).ToArray();
+        still = new bool[frame.Length];
+        above = new bool[frame.Length];
+        return _layers.Plan(commands, bounds, weights, cacheable, Screen, still, above);
+    }
+
     private void Settle(params Layer[] layers)
     {
         for (var i = 0; i < 4; i++)
