@@ -31,6 +31,8 @@ public sealed class PerfRecorder
     private double[] _draw = new double[4096];
     private long _steadyAllocated;
     private long _steadyFrames;
+    private double _presentedScreens;
+    private long _presentedFrames;
 
     public int Frames { get; private set; }
 
@@ -54,6 +56,16 @@ public sealed class PerfRecorder
         if (Frames == WarmUpFrames && _cpuMs is not null)
         {
             _steadyCpuStartMs = _cpuMs();
+        }
+    }
+
+    /// <summary>How much of the screen (1 = all of it) a settled frame put out; only when frames go out in part.</summary>
+    public void RecordPresented(double screens)
+    {
+        if (Frames >= WarmUpFrames)
+        {
+            _presentedScreens += screens;
+            _presentedFrames++;
         }
     }
 
@@ -116,6 +128,11 @@ public sealed class PerfRecorder
             {
                 Line(sb, "cpu_to_floor", Ratio(CpuMsPerFrame, floor.CpuMsPerFrame));
             }
+        }
+
+        if (_presentedFrames > 0)
+        {
+            Line(sb, "presented_screens_per_frame", (_presentedScreens / _presentedFrames).ToString("0.000", CultureInfo.InvariantCulture));
         }
 
         if (FirstFrameMs is { } first)

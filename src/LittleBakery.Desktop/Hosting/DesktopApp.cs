@@ -494,10 +494,14 @@ internal sealed class DesktopApp : IDisposable
             _framesSinceWholePresent = 0;
         }
 
-        if (!area.IsEmpty)
+        if (!_presenter.Present(area.X, area.Y, area.Width, area.Height, Raylib.GetRenderWidth(), height))
         {
-            _presenter.Present(area.X, area.Y, area.Width, area.Height, height);
+            Raylib.EndDrawing();
+            renderer.BackBufferKept = false;
+            return;
         }
+
+        _perf?.RecordPresented(area.IsEmpty ? 0 : (double)area.Width * area.Height / ((double)Raylib.GetRenderWidth() * height));
 
         renderer.BackBufferKept = true;
         Raylib.PollInputEvents();

@@ -95,25 +95,52 @@ internal sealed unsafe partial class SubBufferPresenter
 
     /// <summary>
     /// Copies the rectangle (screen pixels, origin top-left) of the back buffer to the window; draws batched
-    /// so far must have been handed to GL. The copy flushes GL itself.
+    /// so far must have been handed to GL. The copy flushes GL itself. Returns false, copying nothing, while
+    /// the window is not the size the frame was drawn at (it is being resized, or has just gone full screen):
+    /// the driver's buffer and the window then disagree, and only a swap of buffers puts out the frame safely.
     /// </summary>
-    public void Present(int x, int y, int width, int height, int screenHeight)
+    public bool Present(int x, int y, int width, int height, int screenWidth, int screenHeight)
     {
-        if (width <= 0 || height <= 0)
-        {
-            return;
-        }
-
         var display = glXGetCurrentDisplay();
         var drawable = glXGetCurrentDrawable();
         if (display == 0 || drawable == 0)
         {
-            return;
+            return false;
         }
 
-        // GL counts rows from the bottom.
-        _copySubBuffer(display, drawable, x, screenHeight - (y + height), width, height);
+        uint windowWidth = 0;
+        uint windowHeight = 0;
+        glXQueryDrawable(display, drawable, GlxWidth, &windowWidth);
+        glXQueryDrawable(display, drawable, GlxHeight, &windowHeight);
+        if (windowWidth != screenWidth || windowHeight != screenHeight)
+        {
+            _settling = 2;
+            return false;
+        }
+
+        // A size that changed shows up a frame before the driver's buffer follows it.
+        if (_settling > 0)
+        {
+            _settling--;
+            return false;
+        }
+
+        if (width > 0 && height > 0)
+        {
+            // GL counts rows from the bottom.
+            _copySubBuffer(display, drawable, x, screenHeight - (y + height), width, height);
+        }
+
+        return true;
     }
+
+    private int _settling;
+
+    private const int GlxWidth = 0x801D;
+    private const int GlxHeight = 0x801E;
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glXQueryDrawable(nint display, nint drawable, int attribute, uint* value);
 
     [LibraryImport("libGL.so.1")]
     private static partial nint glXGetCurrentDisplay();
