@@ -56,6 +56,23 @@ public sealed class DecorationPicturesTests(PaintedDecorations painted) : IClass
         }
     }
 
+    public static TheoryData<string> CakesAndCreams => [.. Catalogue.Where(c => c.Sheet is DecorationPictures.CakeShapes or DecorationPictures.CakeCream).Select(c => c.Id)];
+
+    [Theory]
+    [MemberData(nameof(CakesAndCreams))]
+    public void A_cake_or_cream_reaches_no_border_of_its_picture(string id)
+    {
+        // Shown big on the stand and in the order bubble: a soft shadow cut off at the border shows as a faint box.
+        var image = painted.Images[id];
+        for (var i = 0; i < image.Width; i++)
+        {
+            foreach (var (x, y) in new[] { (i, 0), (i, image.Height - 1), (0, i * image.Height / image.Width), (image.Width - 1, i * image.Height / image.Width) })
+            {
+                Assert.True(image.GetPixel(x, y).A <= 2, $"{id} is cut off at its border at ({x}, {y}): alpha {image.GetPixel(x, y).A}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(CreamsOnTheirBases))]
     public void A_cream_lies_within_its_base_covers_its_top_and_leaves_its_foot_showing(string cream, string cake)

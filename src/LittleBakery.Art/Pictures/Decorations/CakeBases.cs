@@ -46,7 +46,8 @@ internal static class CakeBases
         using var form = CakeForm.Of(shape);
         var line = Style.OutlineWidth(CakeForm.Side);
         var foot = CakeForm.OnTop(0f, 0f, -CakeForm.Height - 10f);
-        Style.GroundShadow(canvas, foot, CakeForm.HalfWidth * 2.15f, CakeForm.HalfWidth * CakeForm.Squash * 1.75f);
+        // As wide as the picture allows: a blurred one spilled past its sides and was cut off in a faint box.
+        Style.GroundShadowFaded(canvas, foot, CakeForm.Side - 12f, CakeForm.HalfWidth * CakeForm.Squash * 2.1f);
 
         canvas.Save();
         canvas.ClipPath(form.Body, SKClipOperation.Intersect, antialias: true);

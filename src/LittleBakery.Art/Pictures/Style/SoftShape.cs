@@ -92,6 +92,24 @@ public static partial class Style
         canvas.DrawOval(center, new SKSize(width / 2f, height / 2f), paint);
     }
 
+    /// <summary>
+    /// A soft oval shadow that fades to nothing at its own edge, for a picture whose shadow would otherwise be
+    /// blurred past the picture's border and cut off there in a faint box.
+    /// </summary>
+    public static void GroundShadowFaded(SKCanvas canvas, SKPoint center, float width, float height)
+    {
+        var radius = width / 2f;
+        using var shader = SKShader.CreateRadialGradient(
+            center,
+            radius,
+            [Shadow, Shadow.WithAlpha((byte)(Shadow.Alpha * 0.55f)), Shadow.WithAlpha(0)],
+            [0f, 0.6f, 1f],
+            SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(1f, height / width, center.X, center.Y));
+        using var paint = new SKPaint { IsAntialias = true, Shader = shader };
+        canvas.DrawOval(center, new SKSize(radius, height / 2f), paint);
+    }
+
     private static void Highlight(SKCanvas canvas, SKPath path, SKRect bounds, float strength)
     {
         var size = Math.Min(bounds.Width, bounds.Height);
