@@ -526,6 +526,9 @@ internal sealed class DesktopApp : IDisposable
             _log.Info(paused ? "In the background: the game is paused." : "In front again: the game goes on.");
             _world.SetPaused(paused);
             _audio!.Background = paused;
+
+            // Back in front, whatever covered the window may have left its pixels: all of the frame goes out.
+            _framesSinceWholePresent = int.MaxValue - 1;
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.Escape))
