@@ -80,8 +80,8 @@ internal sealed class DesktopApp : IDisposable
         _pictureCache = new PictureCache(Path.Combine(cacheFolder, "pictures"), message => log.Warning(message));
         var sounds = new SoundCache(Path.Combine(cacheFolder, "sounds"), version, message => log.Warning(message));
 
-        // Earlier builds' caches are of no more use: away with them, beside the start, never in its way.
-        _ = Task.Run(() => StaleCaches.Sweep(cacheRoot, version, message => log.Warning(message)));
+        // Caches of builds not started for a week are of no more use: away with them, beside the start, never in its way.
+        _ = Task.Run(() => StaleCaches.Sweep(cacheRoot, version, DateTime.UtcNow, message => log.Warning(message)));
         _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log, sounds);
         _world = new World(new WorldOptions
         {
