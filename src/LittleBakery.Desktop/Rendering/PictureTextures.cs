@@ -348,15 +348,18 @@ internal sealed class PictureTextures : IDisposable
 
     private static unsafe Texture2D Upload(MipChain chain)
     {
-        // Every level goes up in one call (raylib copies them all), so GL has no mipmaps of its own to make.
-        var texture = Raylib.LoadTextureFromImage(new Image
-        {
-            Data = chain.Data,
-            Width = chain.Width,
-            Height = chain.Height,
-            Mipmaps = chain.Levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        });
+        // Every level goes up at once, so GL has no mipmaps of its own to make.
+        var id = ImmutableTextures.Create(chain);
+        var texture = id != 0
+            ? new Texture2D { Id = id, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = PixelFormat.UncompressedR8G8B8A8 }
+            : Raylib.LoadTextureFromImage(new Image
+            {
+                Data = chain.Data,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = chain.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
 
         // Pictures are often drawn well below their painted size (icons, the map): mipmaps keep them smooth.
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
