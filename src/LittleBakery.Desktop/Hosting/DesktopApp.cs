@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
-using System.Security.Cryptography;
 using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Sound;
@@ -142,7 +141,8 @@ internal sealed class DesktopApp : IDisposable
                 return ExitCodes.Failed;
             }
 
-            var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+            // No cryptography for a seed: RandomNumberGenerator loaded OpenSSL, 5 MB resident for one number.
+            var seed = options.Seed ?? Random.Shared.Next(int.MaxValue);
             timeline ??= new StartupTimeline();
             timeline.Mark("log_opened");
             log.Info($"Little Bakery starting: scene {options.StartScene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");
