@@ -52,6 +52,7 @@ public static class Program
             return ExitCodes.Failed;
         }
 
+        Platform.NativeHeap.KeepBigBlocksApart();
         try
         {
             timeline.Mark("display_checked");

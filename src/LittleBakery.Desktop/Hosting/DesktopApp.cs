@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.ExceptionServices;
-using System.Security.Cryptography;
 using LittleBakery.Art.Fonts;
 using LittleBakery.Art.Pictures;
 using LittleBakery.Art.Sound;
@@ -87,8 +86,8 @@ internal sealed class DesktopApp : IDisposable
         _pictureCache = new PictureCache(Path.Combine(cacheFolder, "pictures"), message => log.Warning(message));
         var sounds = new SoundCache(Path.Combine(cacheFolder, "sounds"), version, message => log.Warning(message));
 
-        // Earlier builds' caches are of no more use: away with them, beside the start, never in its way.
-        _ = Task.Run(() => StaleCaches.Sweep(cacheRoot, version, message => log.Warning(message)));
+        // Caches of builds not started for a week are of no more use: away with them, beside the start, never in its way.
+        _ = Task.Run(() => StaleCaches.Sweep(cacheRoot, version, DateTime.UtcNow, message => log.Warning(message)));
         _clips = new SoundClips(SoundBook.CreateStandard(message => log.Error(message)), log, sounds);
         _world = new World(new WorldOptions
         {
@@ -149,7 +148,8 @@ internal sealed class DesktopApp : IDisposable
                 return ExitCodes.Failed;
             }
 
-            var seed = options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue);
+            // No cryptography for a seed: RandomNumberGenerator loaded OpenSSL, 5 MB resident for one number.
+            var seed = options.Seed ?? Random.Shared.Next(int.MaxValue);
             timeline ??= new StartupTimeline();
             timeline.Mark("log_opened");
             log.Info($"Little Bakery starting: scene {options.StartScene}, seed {seed.ToString(CultureInfo.InvariantCulture)}, data in {dataDir}");

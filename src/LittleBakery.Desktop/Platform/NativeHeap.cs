@@ -22,6 +22,23 @@ internal static partial class NativeHeap
     }
 
     /// <summary>
+    /// Big blocks (128 KiB and up) from pages of their own, given back when freed. glibc otherwise raises that
+    /// bound up to 32 MiB the first time such a block is freed, and then serves pictures read back from textures,
+    /// font atlases and software GL's buffers from its heap, where the holes they leave stay resident.
+    /// </summary>
+    public static void KeepBigBlocksApart()
+    {
+        try
+        {
+            _ = Mallopt(MmapThreshold, 128 * 1024);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator has its own ways.
+        }
+    }
+
+    /// <summary>
     /// A block of its own pages for big, short-lived buffers (pixels on their way to a texture): on Linux
     /// straight from the kernel, so freeing it hands it back at once instead of leaving a hole in a worker
     /// thread's arena; elsewhere the ordinary native heap, which does that for big blocks itself.
@@ -65,6 +82,11 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc", EntryPoint = "munmap", SetLastError = true)]
     private static partial int Munmap(nint address, nuint length);
+
+    private const int MmapThreshold = -3;
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int Mallopt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

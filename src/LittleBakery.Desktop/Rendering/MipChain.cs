@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace LittleBakery.Desktop.Rendering;
@@ -90,8 +89,8 @@ internal sealed unsafe class MipChain : IDisposable
     /// One level from the one above: each pixel samples its source linearly at its own centre, as GL's
     /// generation does with a linear blit. For even sides that is the mean of a 2 x 2 block.
     /// </summary>
-    // Optimised from the first call: it runs once per picture on the way to the first frame.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Not marked AggressiveOptimization: such a method is never precompiled, and in a Debug build (dotnet run)
+    // the JIT then compiles it without optimisation, which made the first frame's mip levels 5 - 40 times slower.
     internal static void Halve(ReadOnlySpan<byte> src, int sw, int sh, Span<byte> dst, int dw, int dh)
     {
         if (sw == dw * 2 && sh == dh * 2)
@@ -125,8 +124,6 @@ internal sealed unsafe class MipChain : IDisposable
         }
     }
 
-    // Optimised from the first call: it runs once per picture on the way to the first frame.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void HalveEven(ReadOnlySpan<byte> src, int sw, Span<byte> dst, int dw, int dh)
     {
         var stride = sw * 4;

@@ -85,7 +85,7 @@ internal sealed class PictureTextures : IDisposable
                 continue;
             }
 
-            if (_entries[id].State != PictureState.Unknown)
+            if (_entries[id].State != PictureState.Unknown || ClippedAway(c))
             {
                 continue;
             }
@@ -217,7 +217,7 @@ internal sealed class PictureTextures : IDisposable
         foreach (ref readonly var c in commands)
         {
             var id = c.SpriteId;
-            if (c.Kind != DrawKind.Sprite || id < 0 || c.Color.A <= 0 || !OnScreen(c, screenWidth, screenHeight)
+            if (c.Kind != DrawKind.Sprite || id < 0 || c.Color.A <= 0 || !OnScreen(c, screenWidth, screenHeight) || ClippedAway(c)
                 || !seen.Add(id)
                 || (id < _entries.Length && _entries[id].State != PictureState.Unknown) || _prefetched.ContainsKey(id)
                 || _sprites.TryGetPixels(id, out _, out _)
@@ -254,6 +254,23 @@ internal sealed class PictureTextures : IDisposable
         var minY = MathF.Min(MathF.Min(c.TopLeft.Y, c.TopRight.Y), MathF.Min(c.BottomRight.Y, c.BottomLeft.Y));
         var maxY = MathF.Max(MathF.Max(c.TopLeft.Y, c.TopRight.Y), MathF.Max(c.BottomRight.Y, c.BottomLeft.Y));
         return maxX > 0 && maxY > 0 && minX < width && minY < height;
+    }
+
+    /// <summary>
+    /// Wholly outside its clip rectangle, as the scissor is set: nothing of it shows (the rest of a scroll list),
+    /// so its picture waits until it scrolls into sight. The decorating menu's fifteen 512 px cakes, of which
+    /// four or five show, held 20 MB of textures.
+    /// </summary>
+    private static bool ClippedAway(in DrawCommand c)
+    {
+        if (!c.Clipped)
+        {
+            return false;
+        }
+
+        var b = c.Bounds;
+        return MathF.Ceiling(b.Right) <= MathF.Round(c.Clip.X) || MathF.Floor(b.X) >= MathF.Round(c.Clip.Right)
+            || MathF.Ceiling(b.Bottom) <= MathF.Round(c.Clip.Y) || MathF.Floor(b.Y) >= MathF.Round(c.Clip.Bottom);
     }
 
     private void DropPrefetched()
@@ -348,15 +365,18 @@ internal sealed class PictureTextures : IDisposable
 
     private static unsafe Texture2D Upload(MipChain chain)
     {
-        // Every level goes up in one call (raylib copies them all), so GL has no mipmaps of its own to make.
-        var texture = Raylib.LoadTextureFromImage(new Image
-        {
-            Data = chain.Data,
-            Width = chain.Width,
-            Height = chain.Height,
-            Mipmaps = chain.Levels,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        });
+        // Every level goes up at once, so GL has no mipmaps of its own to make.
+        var id = ImmutableTextures.Create(chain);
+        var texture = id != 0
+            ? new Texture2D { Id = id, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = PixelFormat.UncompressedR8G8B8A8 }
+            : Raylib.LoadTextureFromImage(new Image
+            {
+                Data = chain.Data,
+                Width = chain.Width,
+                Height = chain.Height,
+                Mipmaps = chain.Levels,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
 
         // Pictures are often drawn well below their painted size (icons, the map): mipmaps keep them smooth.
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);

@@ -86,6 +86,39 @@ public sealed class PictureTexturesTests : IDisposable
         Assert.Equal((64 + (39 * 37), 32 + (39 * 23)), (big.Width, big.Height));
     }
 
+    [Fact]
+    public void A_picture_wholly_outside_its_clip_waits_until_it_scrolls_into_sight()
+    {
+        var textures = Make();
+
+        // A scroll list showing y 100 - 300; each command is 20 high.
+        var clip = new RectangleF(0, 100, 200, 200);
+        var inside = Clipped(Command("Inside", 10, 150), clip);
+        var overTheTop = Clipped(Command("OverTheTop", 10, 90), clip);
+        var overTheBottom = Clipped(Command("OverTheBottom", 10, 290), clip);
+        var above = Clipped(Command("Above", 10, 79.6f), clip);
+        var below = Clipped(Command("Below", 10, 300), clip);
+        var right = Clipped(Command("RightOfIt", 200, 150), clip);
+        var unclipped = Command("Unclipped", 10, 20);
+
+        textures.Prepare([inside, overTheTop, overTheBottom, above, below, right, unclipped]);
+
+        Assert.Equal(["Inside", "OverTheBottom", "OverTheTop", "Unclipped"], _painted.Keys.Order(StringComparer.Ordinal));
+        Assert.False(textures.TryGet(below.SpriteId, out _));
+
+        // Scrolled up by 30: the one below shows now, and is made then.
+        textures.Prepare([Clipped(Command("Below", 10, 270), clip)]);
+        Assert.True(textures.TryGet(below.SpriteId, out _));
+        Assert.Equal(5, textures.Count);
+    }
+
+    private static DrawCommand Clipped(DrawCommand c, RectangleF clip)
+    {
+        c.Clipped = true;
+        c.Clip = clip;
+        return c;
+    }
+
     private PictureTextures Make() =>
         new(_sprites, _library, new PicturePainter(_fonts), new MemoryLog(), upload: Upload, unload: _ => { });
 
