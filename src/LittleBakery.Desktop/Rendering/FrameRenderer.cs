@@ -26,6 +26,13 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
     private bool[] _above = new bool[512];
     private RenderTexture2D _stillPicture;
     private RenderTexture2D _abovePicture;
+
+    // Where the picture above lies on the screen: only as big as what it holds.
+    private ScreenRect _aboveArea;
+
+    // Screen position of the picture being drawn into's first pixel, for its scissor.
+    private int _targetX;
+    private int _targetY;
     private bool _drawnThisFrame;
     private bool _topRowFirst;
     private long _renderTicks;
@@ -250,14 +257,23 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             // Its colours are already multiplied by their coverage.
             Rlgl.SetBlendFactorsSeparate(Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
             Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            DrawArea(_abovePicture.Texture, area);
+            DrawArea(_abovePicture.Texture, _aboveArea, ScreenRect.Intersect(area, _aboveArea));
             Raylib.EndBlendMode();
         }
     }
 
     // The area of a screen-sized picture, pixel for pixel.
-    private static void DrawArea(Texture2D picture, ScreenRect area)
+    private static void DrawArea(Texture2D picture, ScreenRect area) =>
+        DrawArea(picture, new ScreenRect(0, 0, picture.Width, picture.Height), area);
+
+    // The area of a picture that lies at <paramref name="at"/> on the screen, pixel for pixel.
+    private static void DrawArea(Texture2D picture, ScreenRect at, ScreenRect area)
     {
+        if (area.IsEmpty)
+        {
+            return;
+        }
+
         var w = (float)picture.Width;
         var h = (float)picture.Height;
         Quads.Draw(
@@ -266,10 +282,10 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             new Vector2(area.Right, area.Y),
             new Vector2(area.Right, area.Bottom),
             new Vector2(area.X, area.Bottom),
-            area.X / w,
-            area.Y / h,
-            area.Right / w,
-            area.Bottom / h,
+            (area.X - at.X) / w,
+            (area.Y - at.Y) / h,
+            (area.Right - at.X) / w,
+            (area.Bottom - at.Y) / h,
             Colours.White);
     }
 
@@ -280,12 +296,14 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         Raylib.BeginTextureMode(_abovePicture);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, _abovePicture.Texture.Width, 0, _abovePicture.Texture.Height, 0, 1);
+        Rlgl.Ortho(_aboveArea.X, _aboveArea.Right, _aboveArea.Y, _aboveArea.Bottom, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
+        (_targetX, _targetY) = (_aboveArea.X, _aboveArea.Y);
         _topRowFirst = true;
         DrawCommands(_above, commands, new RayColor(0, 0, 0, 0));
         _topRowFirst = false;
+        (_targetX, _targetY) = (0, 0);
         Raylib.EndTextureMode();
     }
 
@@ -386,13 +404,14 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 
         _drawn.Measure(commands, new RectangleF(0f, 0f, width, height));
         var plan = _stillLayers.Plan(commands, _drawn.Bounds, _drawn.Weights, _drawn.Cacheable, (float)width * height, _still.AsSpan(0, n), PartialFrames ? _above.AsSpan(0, n) : []);
+        if (plan == StillPlan.Redraw)
+        {
+            FitAbovePicture(n, new ScreenRect(0, 0, width, height));
+        }
+
         if (plan == StillPlan.Redraw && (_stillPicture.Id == 0 || (_stillLayers.KeptAboveCount > 0 && _abovePicture.Id == 0)))
         {
             _stillPicture = _stillPicture.Id != 0 ? _stillPicture : MakeStillPicture(width, height, PixelFormat.UncompressedR8G8B8);
-            if (_stillLayers.KeptAboveCount > 0 && _abovePicture.Id == 0)
-            {
-                _abovePicture = MakeStillPicture(width, height, PixelFormat.UncompressedR8G8B8A8);
-            }
 
             if (_stillPicture.Id == 0 || (_stillLayers.KeptAboveCount > 0 && _abovePicture.Id == 0))
             {
@@ -403,10 +422,6 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             }
 
             Raylib.SetTextureFilter(_stillPicture.Texture, TextureFilter.Point);
-            if (_abovePicture.Id != 0)
-            {
-                Raylib.SetTextureFilter(_abovePicture.Texture, TextureFilter.Point);
-            }
         }
 
         if (plan == StillPlan.Direct)
@@ -415,6 +430,39 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         }
 
         return plan;
+    }
+
+    // The picture above as big as what goes into it now, made anew when that changes, given back when nothing does.
+    private void FitAbovePicture(int n, ScreenRect screen)
+    {
+        var need = default(ScreenRect);
+        if (_stillLayers.KeptAboveCount > 0)
+        {
+            var bounds = _drawn.Bounds;
+            for (var i = 0; i < n; i++)
+            {
+                if (_above[i])
+                {
+                    need = ScreenRect.Union(need, ScreenRect.Intersect(ScreenRect.Outside(bounds[i]), screen));
+                }
+            }
+        }
+
+        if (_abovePicture.Id != 0 && (need.IsEmpty || _abovePicture.Texture.Width != need.Width || _abovePicture.Texture.Height != need.Height))
+        {
+            Raylib.UnloadRenderTexture(_abovePicture);
+            _abovePicture = default;
+        }
+
+        _aboveArea = need;
+        if (!need.IsEmpty && _abovePicture.Id == 0)
+        {
+            _abovePicture = MakeStillPicture(need.Width, need.Height, PixelFormat.UncompressedR8G8B8A8);
+            if (_abovePicture.Id != 0)
+            {
+                Raylib.SetTextureFilter(_abovePicture.Texture, TextureFilter.Point);
+            }
+        }
     }
 
     // No depth buffer (raylib's own render textures carry one); the picture beneath is opaque, three channels.
@@ -543,7 +591,7 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
         {
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(x, y, w, h);
+            Rlgl.Scissor(x - _targetX, y - _targetY, w, h);
         }
         else
         {
