@@ -85,9 +85,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
                 game.WaitForExit(Patience);
             }
 
-            var saved = Settings(temp["data"]);
-            var context = Context(seed, trial, delay, saved);
-            AssertNothingSetAside(temp, context);
+            var (saved, context) = ReadAfterKill(temp, seed, trial, delay);
             var (lastLevel, served, earned, coins) = Data2(saved);
             var pay = OrderItems(order) * 5;
             if (saved["CustomerOrder"].GetString() == order)
@@ -137,14 +135,10 @@ public sealed class CrashSafetyTests(DisplayServer display)
                 Assert.True(price > 0, "the bowl costs nothing");
                 Click(dump, BuyBowl);
                 delay = Moment(random, 1.4);
-                Thread.Sleep(TimeSpan.FromSeconds(delay));
-                game.Signal("KILL");
-                game.WaitForExit(Patience);
+                KillAfter(game, delay);
             }
 
-            var saved = Settings(temp["data"]);
-            var context = Context(seed, trial, delay, saved);
-            AssertNothingSetAside(temp, context);
+            var (saved, context) = ReadAfterKill(temp, seed, trial, delay);
             var coins = Data2(saved).Coins;
             var whole = saved["GP1"].GetString()![15] == '1';
             Assert.True(whole ? coins == Coins - price : coins == Coins, $"bowl {(whole ? "bought" : "still broken")} with {coins} coins; " + context);
@@ -178,14 +172,10 @@ public sealed class CrashSafetyTests(DisplayServer display)
                 Assert.True(price > 0, "the refill costs nothing");
                 Click(dump, BuyRefill);
                 delay = Moment(random, 1.6);
-                Thread.Sleep(TimeSpan.FromSeconds(delay));
-                game.Signal("KILL");
-                game.WaitForExit(Patience);
+                KillAfter(game, delay);
             }
 
-            var saved = Settings(temp["data"]);
-            var context = Context(seed, trial, delay, saved);
-            AssertNothingSetAside(temp, context);
+            var (saved, context) = ReadAfterKill(temp, seed, trial, delay);
             var coins = Data2(saved).Coins;
             var eggs = saved["GP1"].GetString()!.Substring(3, 2);
             Assert.True(eggs == "00" ? coins == Coins : coins == Coins - price, $"eggs {eggs} with {coins} coins; " + context);
@@ -218,14 +208,10 @@ public sealed class CrashSafetyTests(DisplayServer display)
                 Click(dump, Collect);
                 WaitForLog(temp["game.log"], "Daily reward collected", game);
                 delay = Moment(random, 2.5);
-                Thread.Sleep(TimeSpan.FromSeconds(delay));
-                game.Signal("KILL");
-                game.WaitForExit(Patience);
+                KillAfter(game, delay);
             }
 
-            var saved = Settings(temp["data"]);
-            var context = Context(seed, trial, delay, saved);
-            AssertNothingSetAside(temp, context);
+            var (saved, context) = ReadAfterKill(temp, seed, trial, delay);
             var day = saved["LevelReward"].GetInt32();
             var unlocked = UnlockedItems(saved);
             Assert.True(day == 6 ? unlocked == 1 : day == 5 && unlocked == 0, $"day {day} with {unlocked} decorations unlocked; " + context);
@@ -278,9 +264,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
                 }
 
                 delay = random.NextDouble() * 3.5;
-                Thread.Sleep(TimeSpan.FromSeconds(delay));
-                game.Signal("KILL");
-                game.WaitForExit(Patience);
+                KillAfter(game, delay);
             }
 
             if (!File.Exists(temp["data/settings.json"]))
@@ -289,9 +273,7 @@ public sealed class CrashSafetyTests(DisplayServer display)
                 continue;
             }
 
-            var saved = Settings(temp["data"]);
-            var context = Context(seed, trial, delay, saved);
-            AssertNothingSetAside(temp, context);
+            var (saved, context) = ReadAfterKill(temp, seed, trial, delay);
             var now = saved.TryGetValue("Data8", out var d8) ? int.Parse(d8.GetString()![4..], CultureInfo.InvariantCulture) : 0;
             Assert.True(now >= starts, "the start count went back; " + context);
             var wallet = saved.ContainsKey("Data2") ? Data2(saved).Coins : 0;
@@ -401,6 +383,22 @@ public sealed class CrashSafetyTests(DisplayServer display)
         AssertNothingSetAside(temp, context);
         var log = File.ReadAllText(temp["again.log"]);
         Assert.False(log.Contains("ERROR", StringComparison.Ordinal), $"the next run logged an error; {context}\n{log}");
+    }
+
+    private static void KillAfter(GameProcess game, double seconds)
+    {
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        game.Signal("KILL");
+        game.WaitForExit(Patience);
+    }
+
+    // The store as the killed game left it, with the trial's context for the messages; nothing may be set aside.
+    private static (Dictionary<string, JsonElement> Saved, string Context) ReadAfterKill(TempFolder temp, int seed, int trial, double delay)
+    {
+        var saved = Settings(temp["data"]);
+        var context = Context(seed, trial, delay, saved);
+        AssertNothingSetAside(temp, context);
+        return (saved, context);
     }
 
     private static void AssertNothingSetAside(TempFolder temp, string context)
