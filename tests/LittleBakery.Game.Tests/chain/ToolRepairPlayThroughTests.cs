@@ -19,6 +19,40 @@ public sealed class ToolRepairPlayThroughTests
     /// The store of a returning player whose newest level is <paramref name="level"/>, every earlier one at three
     /// stars, who already collected today's daily reward.
     /// </summary>
+    // Every customer of the chosen level: the first one's batter mixed by mixFirst, which mends the tool and pays
+    // spentOnFirst; the others' plainly. Returns what the level earned and the coins after it.
+    private static (int Earned, int Coins) PlayTheLevel(PlayedChain chain, int coins, int spentOnFirst, Action mixFirst)
+    {
+        var row = chain.Data.SelectedLevelData!;
+        var earned = 0;
+        for (var customer = 1; customer <= row.CustomersPerLevel; customer++)
+        {
+            if (customer > 1)
+            {
+                chain.WaitForCustomer();
+            }
+
+            chain.AcceptOrder();
+            var order = chain.Data.CustomerOrder;
+            if (customer == 1)
+            {
+                mixFirst();
+                coins -= spentOnFirst;
+                Assert.Equal(coins, chain.Coins);
+            }
+            else
+            {
+                chain.MixABatter();
+            }
+
+            var (paid, _) = FinishCustomer(chain, order);
+            earned += paid;
+            coins += paid;
+        }
+
+        return (earned, coins);
+    }
+
     private static MemorySettingsStore Played(int level, int coins, string gp1, string gp3, string tut = "400") =>
         new(new Dictionary<string, object>
         {
@@ -90,36 +124,13 @@ public sealed class ToolRepairPlayThroughTests
         Assert.Equal(coins, chain.Coins);
         chain.ChooseLevel(Level);
         var row = chain.Data.SelectedLevelData!;
-        var earned = 0;
-
-        for (var customer = 1; customer <= row.CustomersPerLevel; customer++)
+        (var earned, coins) = PlayTheLevel(chain, coins, Spent(way, row.FixedPrice), () =>
         {
-            if (customer > 1)
-            {
-                chain.WaitForCustomer();
-            }
+            chain.MixWithACrackedBowl(way);
 
-            chain.AcceptOrder();
-            var order = chain.Data.CustomerOrder;
-            if (customer == 1)
-            {
-                chain.MixWithACrackedBowl(way);
-                coins -= Spent(way, row.FixedPrice);
-                Assert.Equal(coins, chain.Coins);
-
-                // The new bowl is on the disk at once, before the batter.
-                Assert.Equal(MixingRun.Gp1(bowlLevel: Level, bowl: 1)[13..], ((string)chain.Store.Committed[SaveKeys.GP1])[13..]);
-            }
-            else
-            {
-                // The bowl bought on this level is not cracked again by the next customer's visit.
-                chain.MixABatter();
-            }
-
-            var (paid, _) = FinishCustomer(chain, order);
-            earned += paid;
-            coins += paid;
-        }
+            // The new bowl is on the disk at once, before the batter; the next customers' visits do not crack it again.
+            Assert.Equal(MixingRun.Gp1(bowlLevel: Level, bowl: 1)[13..], ((string)chain.Store.Committed[SaveKeys.GP1])[13..]);
+        });
 
         AssertLevelSaved(chain, Level, earned, coins);
         var used = row.CustomersPerLevel;
@@ -140,33 +151,11 @@ public sealed class ToolRepairPlayThroughTests
         Assert.Equal(coins, chain.Coins);
         chain.ChooseLevel(Level);
         var row = chain.Data.SelectedLevelData!;
-        var earned = 0;
-
-        for (var customer = 1; customer <= row.CustomersPerLevel; customer++)
+        (var earned, coins) = PlayTheLevel(chain, coins, Spent(way, row.FixedPrice), () =>
         {
-            if (customer > 1)
-            {
-                chain.WaitForCustomer();
-            }
-
-            chain.AcceptOrder();
-            var order = chain.Data.CustomerOrder;
-            if (customer == 1)
-            {
-                chain.MixWithABreakingSpoon(way);
-                coins -= Spent(way, row.FixedPrice);
-                Assert.Equal(coins, chain.Coins);
-                Assert.Equal(MixingRun.Gp1(spoonLevel: Level, spoon: 1)[..3], ((string)chain.Store.Committed[SaveKeys.GP1])[..3]);
-            }
-            else
-            {
-                chain.MixABatter();
-            }
-
-            var (paid, _) = FinishCustomer(chain, order);
-            earned += paid;
-            coins += paid;
-        }
+            chain.MixWithABreakingSpoon(way);
+            Assert.Equal(MixingRun.Gp1(spoonLevel: Level, spoon: 1)[..3], ((string)chain.Store.Committed[SaveKeys.GP1])[..3]);
+        });
 
         AssertLevelSaved(chain, Level, earned, coins);
         var used = row.CustomersPerLevel;
