@@ -5,6 +5,8 @@ using System.Text.Json;
 using LittleBakery.Engine.Graphics;
 using Xunit.Abstractions;
 
+using static LittleBakery.Desktop.Tests.Window.KitchenPaths;
+
 namespace LittleBakery.Desktop.Tests.Window;
 
 /// <summary>
@@ -24,14 +26,6 @@ public sealed class LevelOneByMouseTests(DisplayServer display, ITestOutputHelpe
     private const string MixingHand = "HandCircle/HandPointer";
     private const string Spoon = "Spoon";
 
-    private const string Bowl = "CakeBowl";
-    private const string Mold = "Mold";
-    private const string Tray = "Tepsija";
-    private const string OvenInside = "t0";
-    private const string Switch = "btnOn";
-    private const string SwitchOn = "btnOn/BtnOn";
-    private const string Gauge = "Canvas/ProgressBG/Gauge";
-    private const string Needle = Gauge + "/Indikator";
 
     private const string Content = "Canvas/Menu/MenuItemsHolder/Viewport/Content/";
     private const string Speech = "Canvas/Tutorial/SpeechBox/Text";
@@ -194,9 +188,9 @@ public sealed class LevelOneByMouseTests(DisplayServer display, ITestOutputHelpe
         mouse.Drag(oven, [WindowMouse.Centre(oven, Tray), WindowMouse.Centre(oven, OvenInside)], substeps: 15, holdMs: 50);
         oven = mouse.WaitGameSeconds(oven, 0.8);
 
-        var on = mouse.ClickUntil(oven, Switch, d => d.Has(SwitchOn));
+        var on = mouse.ClickUntil(oven, OvenSwitch, d => d.Has(SwitchOn));
         mouse.WaitFor(d => d.Has(Needle) && BakingSeconds(d) is > 3.5f and < 6f);
-        mouse.Click(on, Switch);
+        mouse.Click(on, OvenSwitch);
 
         // A good bake goes on to decorating; a bad one would show the lost pop-up instead.
         var after = mouse.WaitFor(d => d.Scene == "Gameplay4" || d.Has("Canvas/PopUps/PopUpLostGame/AnimationHolder/Body"));

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using LittleBakery.Engine.Graphics;
 
+using static LittleBakery.Desktop.Tests.Window.KitchenPaths;
+
 namespace LittleBakery.Desktop.Tests.Window;
 
 /// <summary>
@@ -14,14 +16,6 @@ public sealed class PourAndBakeTests(DisplayServer display)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
-    private const string Bowl = "CakeBowl";
-    private const string Mold = "Mold";
-    private const string Tray = "Tepsija";
-    private const string OvenInside = "t0";
-    private const string Switch = "btnOn";
-    private const string SwitchOn = "btnOn/BtnOn";
-    private const string Gauge = "Canvas/ProgressBG/Gauge";
-    private const string Needle = Gauge + "/Indikator";
     private const string LostPopUp = "Canvas/PopUps/PopUpLostGame/AnimationHolder/Body";
 
     [Fact]
@@ -72,12 +66,12 @@ public sealed class PourAndBakeTests(DisplayServer display)
         Thread.Sleep(800);
 
         // On: the switch lights up and the needle climbs.
-        Click(xdotool, oven, Centre(oven[Switch].Bounds));
+        Click(xdotool, oven, Centre(oven[OvenSwitch].Bounds));
         var on = ObjectDump.WaitFor(dumpPath, d => d.Has(SwitchOn), Patience, game);
 
         // Off again with the needle well inside the green.
         ObjectDump.WaitFor(dumpPath, d => d.Has(Needle) && BakingSeconds(d) is > 4f and < 6f, Patience, game);
-        Click(xdotool, on, Centre(on[Switch].Bounds));
+        Click(xdotool, on, Centre(on[OvenSwitch].Bounds));
 
         // A good bake goes on to decorating; a bad one would show the lost pop-up instead.
         var after = ObjectDump.WaitFor(dumpPath, d => d.Scene == "Gameplay4" || d.Has(LostPopUp), Patience, game);
