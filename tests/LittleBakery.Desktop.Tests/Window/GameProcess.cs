@@ -46,7 +46,11 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <param name="display">DISPLAY for the game; null leaves it unset.</param>
-    public static GameProcess Start(string? display, params string[] args)
+    public static GameProcess Start(string? display, params string[] args) => Start(display, new Dictionary<string, string>(), args);
+
+    /// <param name="display">DISPLAY for the game; null leaves it unset.</param>
+    /// <param name="environment">Variables set for the game besides DISPLAY.</param>
+    public static GameProcess Start(string? display, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var start = new ProcessStartInfo(GameExecutable.DotnetHost)
         {
@@ -66,6 +70,11 @@ internal sealed class GameProcess : IDisposable
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
         }
 
         return new GameProcess(Process.Start(start) ?? throw new InvalidOperationException("the game did not start"));

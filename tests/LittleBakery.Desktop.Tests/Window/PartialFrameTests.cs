@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.RegularExpressions;
 
 namespace LittleBakery.Desktop.Tests.Window;
@@ -43,18 +42,11 @@ public sealed partial class PartialFrameTests(DisplayServer display)
 
     private const string Ingredient = "Ingredient0/Tilt/Picture";
 
-    private GameProcess StartChecked(TempFolder temp, string scene, int frames, params string[] more)
-    {
-        var start = new ProcessStartInfo(GameExecutable.DotnetHost) { RedirectStandardInput = true };
-        foreach (var a in new[] { "exec", GameExecutable.AssemblyPath, "--data-dir", temp["data"], "--log", temp["game.log"], "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture) }.Concat(more))
-        {
-            start.ArgumentList.Add(a);
-        }
-
-        start.Environment["DISPLAY"] = display.Display;
-        start.Environment["LITTLE_BAKERY_CHECK_FRAMES"] = "1";
-        return GameProcess.Start(start);
-    }
+    private GameProcess StartChecked(TempFolder temp, string scene, int frames, params string[] more) =>
+        GameProcess.Start(
+            display.Display,
+            new Dictionary<string, string> { ["LITTLE_BAKERY_CHECK_FRAMES"] = "1" },
+            ["--data-dir", temp["data"], "--log", temp["game.log"], "--scene", scene, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), .. more]);
 
     private static void AssertFramesMatched(string log)
     {
