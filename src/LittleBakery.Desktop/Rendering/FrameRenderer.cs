@@ -174,20 +174,12 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
 
         if (plan == StillPlan.Redraw)
         {
-            // Drawn top row first, as the window's own buffer is laid out: edges and samples then fall alike.
-            Raylib.BeginTextureMode(_stillPicture);
-            Rlgl.MatrixMode(MatrixMode.Projection);
-            Rlgl.LoadIdentity();
-            Rlgl.Ortho(0, _stillPicture.Texture.Width, 0, _stillPicture.Texture.Height, 0, 1);
-            Rlgl.MatrixMode(MatrixMode.ModelView);
-            Rlgl.LoadIdentity();
-            _topRowFirst = true;
-            DrawCommands(_still, commands, background);
-            _topRowFirst = false;
-            Raylib.EndTextureMode();
+            DrawIntoPicture(_stillPicture, new ScreenRect(0, 0, _stillPicture.Texture.Width, _stillPicture.Texture.Height), _still, commands, background);
             if (_stillLayers.KeptAboveCount > 0)
             {
-                DrawAbovePicture(commands);
+                // Into a clear picture: straight-alpha blending there leaves colours multiplied by coverage,
+                // ready to go over the live ones.
+                DrawIntoPicture(_abovePicture, _aboveArea, _above, commands, new RayColor(0, 0, 0, 0));
             }
         }
 
@@ -289,19 +281,19 @@ internal sealed class FrameRenderer : IFrameRenderer, IScreenCapture
             Colours.White);
     }
 
-    // What settled over live commands, into a clear picture: straight-alpha blending there leaves colours
-    // multiplied by coverage, ready to go over the live ones.
-    private void DrawAbovePicture(ReadOnlySpan<DrawCommand> commands)
+    // The marked commands into a picture that lies at <paramref name="at"/> on the screen, drawn top row first, as
+    // the window's own buffer is laid out: edges and samples then fall alike.
+    private void DrawIntoPicture(RenderTexture2D picture, ScreenRect at, bool[] only, ReadOnlySpan<DrawCommand> commands, RayColor background)
     {
-        Raylib.BeginTextureMode(_abovePicture);
+        Raylib.BeginTextureMode(picture);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        Rlgl.Ortho(_aboveArea.X, _aboveArea.Right, _aboveArea.Y, _aboveArea.Bottom, 0, 1);
+        Rlgl.Ortho(at.X, at.Right, at.Y, at.Bottom, 0, 1);
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-        (_targetX, _targetY) = (_aboveArea.X, _aboveArea.Y);
+        (_targetX, _targetY) = (at.X, at.Y);
         _topRowFirst = true;
-        DrawCommands(_above, commands, new RayColor(0, 0, 0, 0));
+        DrawCommands(only, commands, background);
         _topRowFirst = false;
         (_targetX, _targetY) = (0, 0);
         Raylib.EndTextureMode();
